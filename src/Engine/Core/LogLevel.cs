@@ -1,0 +1,8 @@
+namespace Hatchling.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

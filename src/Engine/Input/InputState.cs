@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Hatchling.Engine;
+
+/// <summary>
+/// The pointer (mouse or one touch) and the keys, as the platform reports them each frame.
+/// Positions are screen points with the origin at the bottom-left, y up.
+/// A press held when the window loses focus or the pointer leaves it ends as a release.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] keysPressed = new bool[Enum.GetValues<Key>().Length];
+    private bool nextDown;
+    private Vector2 nextPosition;
+    private bool forcedRelease;
+
+    /// <summary>Screen size in pixels (window or virtual headless screen).</summary>
+    public int ScreenWidth { get; set; } = 540;
+
+    public int ScreenHeight { get; set; } = 960;
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>The platform reports the pointer as it is now; applied at the next frame's input phase.</summary>
+    public void ReportPointer(bool down, Vector2 position)
+    {
+        nextDown = down;
+        nextPosition = position;
+        if (!down)
+        {
+            forcedRelease = false;
+        }
+    }
+
+    /// <summary>The window lost focus or the pointer left it: a held press ends as a release.</summary>
+    public void ReportPointerLost()
+    {
+        nextDown = false;
+        forcedRelease = true;
+    }
+
+    public void ReportKey(Key key, bool down)
+    {
+        if (down && !keysDown[(int)key])
+        {
+            keysPressed[(int)key] = true;
+        }
+
+        keysDown[(int)key] = down;
+    }
+
+    public bool IsKeyDown(Key key) => keysDown[(int)key];
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool WasKeyPressed(Key key) => keysPressed[(int)key];
+
+    /// <summary>Applies the reported state: edges are true for exactly one frame.</summary>
+    internal void BeginFrame()
+    {
+        // While a lost press is pending, the platform still reporting "down" must not restart it.
+        var down = nextDown && !forcedRelease;
+        PointerPressed = down && !PointerHeld;
+        PointerReleased = !down && PointerHeld;
+        PointerHeld = down;
+        PointerDelta = nextPosition - PointerPosition;
+        PointerPosition = nextPosition;
+    }
+
+    internal void EndFrame() => Array.Clear(keysPressed);
+}
