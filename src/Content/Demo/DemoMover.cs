@@ -1,0 +1,60 @@
+using System.Numerics;
+using Hatchling.Engine;
+
+namespace Hatchling.Content;
+
+/// <summary>
+/// Moves its node on the ground like the joystick will: dragging from the press point steers (screen up is
+/// +z, right is +x), and WASD or the arrows do the same.
+/// </summary>
+public sealed class DemoMover : Component, IUpdate
+{
+    private const float DeadZonePixels = 8f;
+    private const float FullTiltPixels = 80f;
+    private Vector2 pressPoint;
+
+    public float Speed { get; set; } = 4f;
+
+    public void Update()
+    {
+        var input = Context.Input;
+        if (input.PointerPressed)
+        {
+            pressPoint = input.PointerPosition;
+        }
+
+        var axis = Vector2.Zero;
+        if (input.PointerHeld)
+        {
+            var drag = input.PointerPosition - pressPoint;
+            var length = drag.Length();
+            if (length > DeadZonePixels)
+            {
+                axis = drag / length * MathF.Min(1f, length / FullTiltPixels);
+            }
+        }
+
+        axis += KeyAxis(input);
+        if (axis.LengthSquared() > 1f)
+        {
+            axis = Vector2.Normalize(axis);
+        }
+
+        if (axis == Vector2.Zero)
+        {
+            return;
+        }
+
+        var step = new Vector3(axis.X, 0f, axis.Y) * Speed * Context.Time.DeltaTime;
+        var position = Node.LocalPosition + step;
+        Node.LocalPosition = new Vector3(Math.Clamp(position.X, -7f, 7f), position.Y, Math.Clamp(position.Z, -1f, 13f));
+        Node.LocalRotation = EulerMath.LookRotation(step, Vector3.UnitY);
+    }
+
+    private static Vector2 KeyAxis(InputState input)
+    {
+        var x = (input.IsKeyDown(Key.D) || input.IsKeyDown(Key.Right) ? 1f : 0f) - (input.IsKeyDown(Key.A) || input.IsKeyDown(Key.Left) ? 1f : 0f);
+        var y = (input.IsKeyDown(Key.W) || input.IsKeyDown(Key.Up) ? 1f : 0f) - (input.IsKeyDown(Key.S) || input.IsKeyDown(Key.Down) ? 1f : 0f);
+        return new Vector2(x, y);
+    }
+}

@@ -1,0 +1,27 @@
+using Hatchling.Content;
+using Hatchling.Engine;
+
+namespace Hatchling.Desktop;
+
+/// <summary>Builds the engine context from the command line, registers the scenes and opens the first one.</summary>
+public static class GameBoot
+{
+    /// <summary>The scene the executable opens (the demo until the game's own scenes exist).</summary>
+    public const string FirstScene = DemoScene.Name;
+
+    public static EngineContext CreateContext(LaunchOptions options)
+    {
+        var context = new EngineContext(new EngineOptions
+        {
+            Seed = options.Seed,
+            DataDirectory = options.DataDirectory,
+            ScreenWidth = RaylibHost.DefaultWidth,
+            ScreenHeight = RaylibHost.DefaultHeight,
+        });
+        context.Input.ScreenWidth = RaylibHost.DefaultWidth;
+        context.Input.ScreenHeight = RaylibHost.DefaultHeight;
+        DemoScene.Register(context);
+        context.Scenes.LoadSceneNow(FirstScene);
+        return context;
+    }
+}
