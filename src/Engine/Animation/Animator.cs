@@ -93,6 +93,7 @@ public sealed class Animator : Component
         {
             runs[layer].State = state;
             runs[layer].Time = normalizedTime;
+            runs[layer].FirstStep = true;
         }
 
         return true;
@@ -126,7 +127,7 @@ public sealed class Animator : Component
         for (var i = 0; i < runs.Length; i++)
         {
             var layer = controller.Layers[i];
-            runs[i] = new LayerRun { State = layer.DefaultState, Weight = layer.DefaultWeight };
+            runs[i] = new LayerRun { State = layer.DefaultState, Weight = layer.DefaultWeight, FirstStep = true };
         }
     }
 
@@ -181,13 +182,15 @@ public sealed class Animator : Component
         var now = previous + (delta * speed / state.Length);
         currentRuns[layer].Time = now;
 
-        FireEvents(state, previous, now);
+        var firstStep = currentRuns[layer].FirstStep;
+        currentRuns[layer].FirstStep &= now <= previous;
+        FireEvents(state, previous, now, firstStep);
         if (!StillOn(currentRuns, layer, state))
         {
             return;
         }
 
-        var transition = FindTransition(controller!.Layers[layer], state, previous, now);
+        var transition = FindTransition(controller!.Layers[layer], state, previous, now, firstStep);
         if (transition != null)
         {
             transition.ConsumeTriggers(values);
@@ -195,12 +198,12 @@ public sealed class Animator : Component
         }
     }
 
-    private AnimatorTransition? FindTransition(AnimatorLayer layer, AnimatorState state, float previous, float now)
+    private AnimatorTransition? FindTransition(AnimatorLayer layer, AnimatorState state, float previous, float now, bool firstStep)
     {
         foreach (var transition in layer.AnyStateTransitions)
         {
             if ((transition.Destination != state || transition.CanTransitionToSelf)
-                && transition.ConditionsHold(values) && transition.ExitTimeReached(previous, now, state.Loop))
+                && transition.ConditionsHold(values) && transition.ExitTimeReached(previous, now, state.Loop, firstStep))
             {
                 return transition;
             }
@@ -208,7 +211,7 @@ public sealed class Animator : Component
 
         foreach (var transition in state.Transitions)
         {
-            if (transition.ConditionsHold(values) && transition.ExitTimeReached(previous, now, state.Loop))
+            if (transition.ConditionsHold(values) && transition.ExitTimeReached(previous, now, state.Loop, firstStep))
             {
                 return transition;
             }
@@ -217,7 +220,7 @@ public sealed class Animator : Component
         return null;
     }
 
-    private void FireEvents(AnimatorState state, float previous, float now)
+    private void FireEvents(AnimatorState state, float previous, float now, bool firstStep)
     {
         if (state.Events.Count == 0)
         {
@@ -226,9 +229,7 @@ public sealed class Animator : Component
 
         foreach (var stateEvent in state.Events)
         {
-            var times = state.Loop
-                ? Math.Min(MaxEventRepeatsPerStep, (int)(MathF.Ceiling(now - stateEvent.NormalizedTime) - MathF.Ceiling(previous - stateEvent.NormalizedTime)))
-                : AnimatorState.Passed(previous, now, stateEvent.NormalizedTime, loop: false) ? 1 : 0;
+            var times = Math.Min(MaxEventRepeatsPerStep, AnimatorState.Reached(previous, now, stateEvent.NormalizedTime, state.Loop, firstStep));
             for (var i = 0; i < times; i++)
             {
                 SendEvent(stateEvent.Name);
@@ -264,6 +265,7 @@ public sealed class Animator : Component
         currentRuns[layer].State = destination;
         currentRuns[layer].Time = normalizedTime;
         currentRuns[layer].Entered = true;
+        currentRuns[layer].FirstStep = true;
         NotifyEnter(layer, destination);
     }
 
@@ -352,5 +354,6 @@ public sealed class Animator : Component
         public float Time;
         public float Weight;
         public bool Entered;
+        public bool FirstStep;
     }
 }

@@ -73,22 +73,29 @@ public sealed class AnimatorState
     }
 
     /// <summary>
-    /// Whether a step from <paramref name="previous"/> to <paramref name="now"/> (normalised time) passed
-    /// the point (previous &lt;= point &lt; now); a looping clip passes it once in each loop.
+    /// How often a step from <paramref name="previous"/> to <paramref name="now"/> (normalised time) reached
+    /// the point: previous &lt; point &lt;= now, in every loop of a looping clip. On the first step after an
+    /// entry the start counts too, so a point at the entry time is reached.
     /// </summary>
-    internal static bool Passed(float previous, float now, float point, bool loop)
+    internal static int Reached(float previous, float now, float point, bool loop, bool firstStep)
     {
+        if (now <= previous)
+        {
+            return 0;
+        }
+
         if (!loop)
         {
-            return previous <= point && point < now;
+            return (firstStep ? previous <= point : previous < point) && point <= now ? 1 : 0;
         }
 
-        var candidate = MathF.Floor(previous) + point;
-        if (candidate < previous)
+        var times = (int)(MathF.Floor(now - point) - MathF.Floor(previous - point));
+        var offset = previous - point;
+        if (firstStep && offset >= 0f && offset == MathF.Floor(offset))
         {
-            candidate += 1f;
+            times++;
         }
 
-        return candidate < now;
+        return times;
     }
 }

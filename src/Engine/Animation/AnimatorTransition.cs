@@ -62,20 +62,15 @@ public sealed class AnimatorTransition
         return true;
     }
 
-    internal bool ExitTimeReached(float previous, float now, bool loop)
+    internal bool ExitTimeReached(float previous, float now, bool loop, bool firstStep)
     {
         if (!HasExitTime)
         {
             return true;
         }
 
-        if (!loop || ExitTime >= 1f)
-        {
-            return now >= ExitTime;
-        }
-
-        // Looping source: the exit point recurs in every loop; fire when this step passed one.
-        return AnimatorState.Passed(previous, now, ExitTime, loop: true);
+        // A looping source below 1 reaches its exit point once in every loop; otherwise it is a threshold.
+        return loop && ExitTime < 1f ? AnimatorState.Reached(previous, now, ExitTime, loop: true, firstStep) > 0 : now >= ExitTime;
     }
 
     internal void ConsumeTriggers(float[] values)
