@@ -200,8 +200,10 @@ public sealed class Animator : Component
 
     private AnimatorTransition? FindTransition(AnimatorLayer layer, AnimatorState state, float previous, float now, bool firstStep)
     {
-        foreach (var transition in layer.AnyStateTransitions)
+        var anyState = layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.Destination != state || transition.CanTransitionToSelf)
                 && transition.ConditionsHold(values) && transition.ExitTimeReached(previous, now, state.Loop, firstStep))
             {
@@ -209,8 +211,10 @@ public sealed class Animator : Component
             }
         }
 
-        foreach (var transition in state.Transitions)
+        var own = state.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (transition.ConditionsHold(values) && transition.ExitTimeReached(previous, now, state.Loop, firstStep))
             {
                 return transition;
@@ -227,10 +231,12 @@ public sealed class Animator : Component
             return;
         }
 
-        foreach (var stateEvent in state.Events)
+        var events = state.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var stateEvent = events[i];
             var times = Math.Min(MaxEventRepeatsPerStep, AnimatorState.Reached(previous, now, stateEvent.NormalizedTime, state.Loop, firstStep));
-            for (var i = 0; i < times; i++)
+            for (var n = 0; n < times; n++)
             {
                 SendEvent(stateEvent.Name);
             }
@@ -272,28 +278,32 @@ public sealed class Animator : Component
     private void NotifyEnter(int layer, AnimatorState state)
     {
         var info = new AnimatorStateInfo(state, runs[layer].Time);
-        foreach (var listener in state.Layer.Listeners)
+        var layerListeners = state.Layer.Listeners;
+        for (var i = 0; i < layerListeners.Count; i++)
         {
-            listener.OnStateEnter(this, info, layer);
+            layerListeners[i].OnStateEnter(this, info, layer);
         }
 
-        foreach (var listener in state.Listeners)
+        var stateListeners = state.Listeners;
+        for (var i = 0; i < stateListeners.Count; i++)
         {
-            listener.OnStateEnter(this, info, layer);
+            stateListeners[i].OnStateEnter(this, info, layer);
         }
     }
 
     private void NotifyExit(int layer, AnimatorState state, float time)
     {
         var info = new AnimatorStateInfo(state, time);
-        foreach (var listener in state.Listeners)
+        var stateListeners = state.Listeners;
+        for (var i = 0; i < stateListeners.Count; i++)
         {
-            listener.OnStateExit(this, info, layer);
+            stateListeners[i].OnStateExit(this, info, layer);
         }
 
-        foreach (var listener in state.Layer.Listeners)
+        var layerListeners = state.Layer.Listeners;
+        for (var i = 0; i < layerListeners.Count; i++)
         {
-            listener.OnStateExit(this, info, layer);
+            layerListeners[i].OnStateExit(this, info, layer);
         }
     }
 
