@@ -25,7 +25,9 @@ internal static class RayMath
             return false;
         }
 
-        var discriminant = (b * b) - c;
+        // From the point of closest approach: stable far from the sphere, where b * b - c cancels.
+        var across = offset - (direction * b);
+        var discriminant = (radius * radius) - across.LengthSquared();
         if (discriminant < 0)
         {
             return false;
