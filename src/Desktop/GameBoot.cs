@@ -3,7 +3,7 @@ using Hatchling.Engine;
 
 namespace Hatchling.Desktop;
 
-/// <summary>Builds the engine context from the command line, registers the scenes and opens the first one.</summary>
+/// <summary>Builds the engine context from the command line and registers the scenes; the host opens the first one.</summary>
 public static class GameBoot
 {
     /// <summary>The scene the executable opens (the demo until the game's own scenes exist).</summary>
@@ -21,7 +21,9 @@ public static class GameBoot
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         DemoScene.Register(context);
-        context.Scenes.LoadSceneNow(FirstScene);
         return context;
     }
+
+    /// <summary>Opens the first scene; hosts call it once their platform services (window, audio) are set up.</summary>
+    public static void LoadFirstScene(EngineContext context) => context.Scenes.LoadSceneNow(FirstScene);
 }

@@ -12,6 +12,7 @@ internal static class HeadlessRun
             Log.Warning("--screenshot needs a window; the headless run takes none.");
         }
 
+        GameBoot.LoadFirstScene(context);
         var host = new HeadlessHost(context);
         var frames = 0;
         while (!context.QuitRequested && (options.Frames is not { } limit || frames < limit))

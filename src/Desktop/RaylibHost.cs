@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Hatchling.Desktop;
 
 /// <summary>
-/// Runs the frame loop in a portrait raylib window: input in, one engine frame, drawing, at the game's
-/// target frame rate. Focus loss becomes the application's focus and pause events; closing the window or
+/// Runs the frame loop in a portrait raylib window with raylib audio: input in, one engine frame, drawing,
+/// at the game's target frame rate. Focus loss becomes the application's focus and pause events; closing the window or
 /// a quit request sends the quit event before the window closes.
 /// </summary>
 public sealed class RaylibHost
@@ -43,6 +43,10 @@ public sealed class RaylibHost
             Raylib.ToggleBorderlessWindowed();
         }
 
+        using var audio = new RaylibAudioBackend(context.Logger);
+        context.Audio.Backend = audio;
+        GameBoot.LoadFirstScene(context);
+
         var targetFps = context.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
         bool? focused = null;
@@ -74,6 +78,7 @@ public sealed class RaylibHost
         }
 
         context.SendApplicationQuit();
+        context.Audio.Backend = null;
         Renderer.Dispose();
         Raylib.CloseWindow();
         return 0;

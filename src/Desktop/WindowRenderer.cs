@@ -10,6 +10,7 @@ namespace Hatchling.Desktop;
 public sealed class WindowRenderer : IFrameRenderer, IDisposable
 {
     private SceneRenderer? scene;
+    private EffectRenderer? effects;
     private readonly List<IDrawLayer> layers = new();
     private string? screenshotPath;
 
@@ -19,6 +20,9 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
     public int DrawCalls => scene?.DrawCalls ?? 0;
 
     public int InstancesDrawn => scene?.InstancesDrawn ?? 0;
+
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int ParticlesDrawn => effects?.ParticlesDrawn ?? 0;
 
     public void AddLayer(IDrawLayer layer) => layers.Add(layer);
 
@@ -36,7 +40,9 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
         {
             // Made on first use: the shader needs the window's GL context.
             scene ??= new SceneRenderer();
+            effects ??= new EffectRenderer();
             scene.Draw(context, camera);
+            effects.Draw(context, camera);
         }
 
         var width = Raylib.GetScreenWidth();
@@ -59,6 +65,8 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
     {
         scene?.Dispose();
         scene = null;
+        effects?.Dispose();
+        effects = null;
     }
 
     private static void SaveScreen(string path)

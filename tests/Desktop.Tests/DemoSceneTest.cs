@@ -13,6 +13,7 @@ public sealed class DemoSceneTest
         var context = GameBoot.CreateContext(options);
         try
         {
+            GameBoot.LoadFirstScene(context);
             Assert.Equal(GameBoot.FirstScene, context.Scene.Name);
             Assert.NotNull(context.Rendering.MainCamera);
             Assert.NotNull(context.Rendering.Sun);
@@ -29,6 +30,9 @@ public sealed class DemoSceneTest
             host.Step(15);
             host.Release();
             host.Step();
+
+            Assert.True(context.Effects.ParticleCount > 0, "the sparks are emitting");
+            Assert.True(player.GetComponent<TrailRenderer>()!.PointCount > 1, "the moving cube leaves a trail");
 
             var moved = player.Position - start;
             Assert.True(moved.Z > 1f, $"dragging up moved the cube by {moved}");

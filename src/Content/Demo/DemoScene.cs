@@ -5,7 +5,7 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// A small lit stage that shows the renderer at work: a ground plane, one of each primitive, a merged
-/// fence, a camera, a sun and fog, and a cube the player drags around.
+/// fence, rising sparks, a camera, a sun and fog, and a cube with a trail that the player drags around.
 /// </summary>
 public static class DemoScene
 {
@@ -45,9 +45,31 @@ public static class DemoScene
         spinner.Node.AddComponent<DemoSpinner>();
 
         BuildFence(context);
+        BuildFountain(context);
 
         var player = Primitive(context, "Player", PrimitiveType.Cube, new Vector3(0f, 0.5f, 1f), Vector3.One, new Vector4(1f, 0.55f, 0.15f, 1f));
         player.Node.AddComponent<DemoMover>();
+        var trail = player.Node.AddComponent<TrailRenderer>();
+        trail.Time = 0.6f;
+        trail.StartWidth = 0.6f;
+        trail.StartColor = new Vector4(1f, 0.8f, 0.3f, 0.8f);
+        trail.EndColor = new Vector4(1f, 0.5f, 0.1f, 0f);
+    }
+
+    /// <summary>Sparks rising behind the spinning cube: the particle pass at work.</summary>
+    private static void BuildFountain(EngineContext context)
+    {
+        var node = new Node(context, "Sparks") { LocalPosition = new Vector3(0f, 0.2f, 7f), LocalEulerAngles = new Vector3(-90f, 0f, 0f) };
+        var sparks = node.AddComponent<ParticleSystem>();
+        sparks.StartLifetime = new ParticleRange(1.2f, 2f);
+        sparks.StartSpeed = new ParticleRange(2.5f, 4f);
+        sparks.StartSize = new ParticleRange(0.5f, 0.8f);
+        sparks.GravityModifier = 0.5f;
+        sparks.EmissionRate = 40f;
+        sparks.ShapeRadius = 0.6f;
+        sparks.ShapeAngle = 20f;
+        sparks.ColorOverLifetime = new ParticleGradient((0f, new Vector4(1f, 0.95f, 0.5f, 1f)), (0.6f, new Vector4(1f, 0.5f, 0.2f, 0.8f)), (1f, new Vector4(1f, 0.2f, 0.1f, 0f)));
+        sparks.SizeOverLifetime = ParticleCurve.Linear(1f, 0.4f);
     }
 
     /// <summary>Posts and rails along the back, merged into one mesh per material as static level geometry is.</summary>
