@@ -13,6 +13,7 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
     private EffectRenderer? effects;
     private readonly List<IDrawLayer> layers = new();
     private string? screenshotPath;
+    private bool rendererFailed;
 
     public IReadOnlyList<IDrawLayer> Layers => layers;
 
@@ -36,13 +37,10 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
         var camera = context.Rendering.MainCamera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToColor(camera?.ClearColor ?? new System.Numerics.Vector4(0f, 0f, 0f, 1f)));
-        if (camera != null)
+        if (camera != null && EnsureRenderers())
         {
-            // Made on first use: the shader needs the window's GL context.
-            scene ??= new SceneRenderer();
-            effects ??= new EffectRenderer();
-            scene.Draw(context, camera);
-            effects.Draw(context, camera);
+            scene!.Draw(context, camera);
+            effects!.Draw(context, camera);
         }
 
         var width = Raylib.GetScreenWidth();
@@ -67,6 +65,29 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
         scene = null;
         effects?.Dispose();
         effects = null;
+    }
+
+    /// <summary>Makes the 3D renderers on first use (their shader needs the window's GL context).</summary>
+    private bool EnsureRenderers()
+    {
+        if (scene != null || rendererFailed)
+        {
+            return scene != null;
+        }
+
+        try
+        {
+            scene = new SceneRenderer();
+            effects = new EffectRenderer();
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            // Without OpenGL 3.3 shaders there is no 3D; the layers still draw and the game still runs.
+            rendererFailed = true;
+            Log.Error($"The 3D renderer could not start: {e.Message}");
+            return false;
+        }
     }
 
     private static void SaveScreen(string path)

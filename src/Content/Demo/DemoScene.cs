@@ -34,8 +34,9 @@ public static class DemoScene
         sun.Color = new Vector4(1f, 0.96f, 0.88f, 1f);
         sun.Intensity = 0.9f;
 
-        var ground = Primitive(context, "Ground", PrimitiveType.Plane, Vector3.Zero, new Vector3(3f, 1f, 3f), new Vector4(0.42f, 0.68f, 0.38f, 1f));
-        ground.Node.LocalPosition = new Vector3(0f, 0f, 8f);
+        var ground = Primitive(context, "Ground", PrimitiveType.Plane, new Vector3(0f, 0f, 8f), new Vector3(3f, 1f, 3f), Vector4.One);
+        ground.SharedMaterial!.MainTexture = PaintTiles();
+        ground.SharedMaterial.SetVector(ShaderProperty.MainTexST, new Vector4(15f, 15f, 0f, 0f));
 
         Primitive(context, "Sphere", PrimitiveType.Sphere, new Vector3(-2.2f, 0.6f, 3f), new Vector3(1.2f), new Vector4(0.95f, 0.45f, 0.35f, 1f));
         Primitive(context, "Cylinder", PrimitiveType.Cylinder, new Vector3(-1f, 0.75f, 5f), new Vector3(0.8f, 0.75f, 0.8f), new Vector4(0.35f, 0.6f, 0.95f, 1f));
@@ -70,6 +71,29 @@ public static class DemoScene
         sparks.ShapeAngle = 20f;
         sparks.ColorOverLifetime = new ParticleGradient((0f, new Vector4(1f, 0.95f, 0.5f, 1f)), (0.6f, new Vector4(1f, 0.5f, 0.2f, 0.8f)), (1f, new Vector4(1f, 0.2f, 0.1f, 0f)));
         sparks.SizeOverLifetime = ParticleCurve.Linear(1f, 0.4f);
+    }
+
+    /// <summary>Two greens in a checker with a darker grout line, tiled over the ground.</summary>
+    private static Texture PaintTiles()
+    {
+        const int size = 32;
+        var texture = new Texture("DemoTiles", size, size) { PointFilter = true };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var light = (x < size / 2) == (y < size / 2);
+                var grout = x == 0 || y == 0;
+                var (r, g, b) = grout ? (70, 120, 62) : light ? (118, 182, 100) : (100, 164, 86);
+                var i = ((y * size) + x) * 4;
+                texture.Pixels[i] = (byte)r;
+                texture.Pixels[i + 1] = (byte)g;
+                texture.Pixels[i + 2] = (byte)b;
+                texture.Pixels[i + 3] = 255;
+            }
+        }
+
+        return texture;
     }
 
     /// <summary>Posts and rails along the back, merged into one mesh per material as static level geometry is.</summary>
