@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
     private int stamp;
     private bool membershipChanged = true;
     private bool changed = true;
+    private bool dynamicGridStale = true;
     private long syncedFrame = -1;
     private double syncedFixedTime = -1;
 
@@ -126,11 +127,21 @@ public sealed partial class PhysicsWorld
             staticGrid.Rebuild(staticColliders);
         }
 
-        dynamicGrid.Rebuild(dynamicColliders);
+        dynamicGridStale = true;
         membershipChanged = false;
         changed = false;
         syncedFrame = context.Time.FrameCount;
         syncedFixedTime = context.Time.FixedTime;
+    }
+
+    /// <summary>The moving colliders' grid is rebuilt only when something searches it.</summary>
+    private void EnsureDynamicGrid()
+    {
+        if (dynamicGridStale)
+        {
+            dynamicGrid.Rebuild(dynamicColliders);
+            dynamicGridStale = false;
+        }
     }
 
     /// <summary>Attaches every collider to the nearest registered body above it and splits static from moving.</summary>
@@ -196,9 +207,15 @@ public sealed partial class PhysicsWorld
         {
             for (var z = z0; z <= z1; z++)
             {
-                for (var entry = grid.Head(x, z); entry >= 0; entry = grid.Next(entry))
+                for (var index = grid.Head(x, z); index >= 0;)
                 {
-                    Consider(grid.At(entry), bounds, layerMask, solidOnly);
+                    ref readonly var entry = ref grid.At(index);
+                    if (entry.Bounds.Overlaps(bounds))
+                    {
+                        Consider(entry.Collider, bounds, layerMask, solidOnly);
+                    }
+
+                    index = entry.Next;
                 }
             }
         }
@@ -260,9 +277,15 @@ public sealed partial class PhysicsWorld
             var z1 = UniformGrid.Cell(MathF.Max(za, zb) + reach);
             for (var z = z0; z <= z1; z++)
             {
-                for (var entry = grid.Head(x, z); entry >= 0; entry = grid.Next(entry))
+                for (var index = grid.Head(x, z); index >= 0;)
                 {
-                    Consider(grid.At(entry), swept, layerMask, false);
+                    ref readonly var entry = ref grid.At(index);
+                    if (entry.Bounds.Overlaps(swept))
+                    {
+                        Consider(entry.Collider, swept, layerMask, false);
+                    }
+
+                    index = entry.Next;
                 }
             }
         }
@@ -281,7 +304,7 @@ public sealed partial class PhysicsWorld
         }
 
         collider.Stamp = stamp;
-        if ((solidOnly && !collider.IsSolid) || !collider.Shape.Bounds.Overlaps(bounds) || !PhysicsLayers.InMask(collider.Node.Layer, layerMask))
+        if ((solidOnly && !collider.IsSolid) || !collider.Shape.Bounds.Overlaps(bounds) || !PhysicsLayers.InMask(collider.Layer, layerMask))
         {
             return;
         }
