@@ -10,7 +10,7 @@ namespace Hatchling.Bench;
 /// </summary>
 public sealed class PhysicsSuite : IBenchSuite
 {
-    private const int WarmupSteps = 200;
+    private const int WarmupSteps = 500;
     private const int MeasuredSteps = 1000;
     private const int QueriesPerStep = 200;
     private const int RetargetInterval = 25;

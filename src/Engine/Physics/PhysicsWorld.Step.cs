@@ -82,6 +82,12 @@ public sealed partial class PhysicsWorld
         }
 
         velocity = body.Freeze(velocity);
+        if (!float.IsFinite(velocity.X) || !float.IsFinite(velocity.Y) || !float.IsFinite(velocity.Z))
+        {
+            context.Logger.Write(LogLevel.Error, $"Rigidbody on '{body.Node.Name}' had a velocity of {velocity}; it is stopped.");
+            velocity = Vector3.Zero;
+        }
+
         var motion = velocity * dt;
         if (!HasSolidCollider(body, out var bounds, out var smallest))
         {

@@ -7,7 +7,8 @@ namespace Hatchling.Engine;
 /// Static colliders and moving ones live in two uniform grids over the ground plane.
 /// Queries see the placements of the last sync: the step syncs before and after it runs, and the first query
 /// of each frame or fixed step (and the first after a collider was enabled, disabled or resized) syncs again.
-/// A node moved by the game after that is seen from the next sync on, or at once after <see cref="SyncTransforms"/>.
+/// A node moved (or given another layer) by the game after that is seen from the next sync on, or at once after
+/// <see cref="SyncTransforms"/>.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -107,6 +108,7 @@ public sealed partial class PhysicsWorld
     private void Sync()
     {
         var staticMoved = membershipChanged;
+        var dynamicMoved = membershipChanged;
         if (membershipChanged)
         {
             ResolveMembership();
@@ -119,7 +121,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var collider in dynamicColliders)
         {
-            collider.Refresh();
+            dynamicMoved |= collider.Refresh();
         }
 
         if (staticMoved)
@@ -127,7 +129,7 @@ public sealed partial class PhysicsWorld
             staticGrid.Rebuild(staticColliders);
         }
 
-        dynamicGridStale = true;
+        dynamicGridStale |= dynamicMoved;
         membershipChanged = false;
         changed = false;
         syncedFrame = context.Time.FrameCount;
@@ -193,7 +195,7 @@ public sealed partial class PhysicsWorld
         var x1 = UniformGrid.Cell(bounds.Max.X);
         var z0 = UniformGrid.Cell(bounds.Min.Z);
         var z1 = UniformGrid.Cell(bounds.Max.Z);
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BruteForceCellLimit)
+        if ((((long)x1 - x0 + 1) * ((long)z1 - z0 + 1)) > BruteForceCellLimit)
         {
             foreach (var collider in all)
             {
@@ -238,7 +240,7 @@ public sealed partial class PhysicsWorld
         var x1 = UniformGrid.Cell(maxX);
         var dx = to.X - from.X;
         var dz = to.Z - from.Z;
-        if (x1 - x0 + 1 > BruteForceCellLimit || MathF.Abs(dz) / UniformGrid.CellSize > BruteForceCellLimit)
+        if ((long)x1 - x0 + 1 > BruteForceCellLimit || !(MathF.Abs(dz) / UniformGrid.CellSize <= BruteForceCellLimit))
         {
             foreach (var collider in all)
             {

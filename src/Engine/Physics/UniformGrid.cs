@@ -19,7 +19,8 @@ internal sealed class UniformGrid
 
     public List<Collider> Large => large;
 
-    public static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+    // Clamped so that far-off or broken coordinates cannot make a cell loop run past int.MaxValue.
+    public static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e8f, 1e8f));
 
     public void Rebuild(List<Collider> colliders)
     {
@@ -43,7 +44,7 @@ internal sealed class UniformGrid
         var x1 = Cell(bounds.Max.X);
         var z0 = Cell(bounds.Min.Z);
         var z1 = Cell(bounds.Max.Z);
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
+        if ((((long)x1 - x0 + 1) * ((long)z1 - z0 + 1)) > MaxCellsPerCollider)
         {
             large.Add(collider);
             return;
