@@ -78,7 +78,10 @@ public sealed class PhysicsSuite : IBenchSuite
             stats.Measure(frame);
         }
 
-        Console.WriteLine(stats.Summary($"{bodyCount,5} bodies, {walls} walls, {QueriesPerStep} overlaps/step ({hits / (WarmupSteps + MeasuredSteps) / QueriesPerStep:0.#} hits each)").Replace("B/frame", "B/step"));
+        var hitsPerQuery = (double)hits / (WarmupSteps + MeasuredSteps) / QueriesPerStep;
+        Console.WriteLine(
+            $"{bodyCount,5} bodies, {walls} walls, {QueriesPerStep} overlaps/step ({hitsPerQuery:0.0} hits each): " +
+            $"median {stats.Median:0.000} ms, p99 {stats.P99:0.000} ms, {stats.BytesPerFrame:0.#} B/step over {MeasuredSteps} steps");
         context.Release();
     }
 

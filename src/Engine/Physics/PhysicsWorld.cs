@@ -4,7 +4,9 @@ namespace Hatchling.Engine;
 
 /// <summary>
 /// The physics of one context: the registered bodies and colliders, the fixed step and the queries.
-/// Static colliders and moving ones live in two uniform grids over the ground plane.
+/// Static colliders and moving ones live in two uniform grids over the ground plane. The solver is our own
+/// rather than Jitter2's: the game needs characters pushed out of boxes and each other, not stacking or
+/// rotation, and Jitter2's step allocates every step while its casts report only the first hit.
 /// Queries see the placements of the last sync: the step syncs before and after it runs, and the first query
 /// of each frame or fixed step (and the first after a collider was enabled, disabled or resized) syncs again.
 /// A node moved (or given another layer) by the game after that is seen from the next sync on, or at once after
