@@ -9,6 +9,7 @@ public enum LoopType
     /// <summary>Play backwards on every other loop (the ease is mirrored).</summary>
     Yoyo,
 
-    /// <summary>Each loop continues from where the previous one ended, adding the change again.</summary>
+    /// <summary>Each loop continues from where the previous one ended, adding the change again (value and
+    /// beyond-360 rotation tweens; shortest-way rotations and sequences restart instead).</summary>
     Incremental,
 }

@@ -16,6 +16,7 @@ public static class NodePunchShakeExtensions
         return new Tween(core);
     }
 
+    /// <summary>Punches the local scale by <paramref name="punch"/> and back.</summary>
     public static Tween DOPunchScale(this Node node, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
     {
         var core = node.Context.Tweens.Offsets(node, static n => n.LocalScale, static (n, v) => n.LocalScale = v, duration);

@@ -10,9 +10,11 @@ public static class TweenControls
     public static bool IsActive<T>(this T tween)
         where T : struct, ITweenHandle => tween.Live != null;
 
+    /// <summary>The tween is alive and moving (not paused, not finished).</summary>
     public static bool IsPlaying<T>(this T tween)
         where T : struct, ITweenHandle => tween.Live is { Playing: true };
 
+    /// <summary>The tween has reached its end (kept alive only with auto-kill off).</summary>
     public static bool IsComplete<T>(this T tween)
         where T : struct, ITweenHandle => tween.Live is { IsComplete: true };
 
@@ -36,6 +38,7 @@ public static class TweenControls
     public static void Complete<T>(this T tween)
         where T : struct, ITweenHandle => TopLevel(tween)?.CompleteNow();
 
+    /// <summary>Holds the tween where it is.</summary>
     public static T Pause<T>(this T tween)
         where T : struct, ITweenHandle
     {
@@ -48,6 +51,7 @@ public static class TweenControls
         return tween;
     }
 
+    /// <summary>Resumes a paused tween in its current direction.</summary>
     public static T Play<T>(this T tween)
         where T : struct, ITweenHandle
     {
@@ -68,6 +72,7 @@ public static class TweenControls
     public static void PlayBackwards<T>(this T tween)
         where T : struct, ITweenHandle => TopLevel(tween)?.PlayBackwards();
 
+    /// <summary>Plays towards the end again after playing backwards.</summary>
     public static void PlayForward<T>(this T tween)
         where T : struct, ITweenHandle => TopLevel(tween)?.PlayForward();
 

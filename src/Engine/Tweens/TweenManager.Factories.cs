@@ -12,9 +12,11 @@ public sealed partial class TweenManager
     public Tween To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
         Value(ClosureAccessor<int>.Instance, null, getter, setter, new Vector4(endValue, 0f, 0f, 0f), duration);
 
+    /// <summary>Tweens a two-component value.</summary>
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         Value(ClosureAccessor<Vector2>.Instance, null, getter, setter, new Vector4(endValue, 0f, 0f), duration);
 
+    /// <summary>Tweens a three-component value.</summary>
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Value(ClosureAccessor<Vector3>.Instance, null, getter, setter, new Vector4(endValue, 0f), duration);
 
@@ -30,18 +32,22 @@ public sealed partial class TweenManager
         where TTarget : class =>
         Value(TargetAccessor<TTarget, float>.Instance, target, getter, setter, new Vector4(endValue, 0f, 0f, 0f), duration);
 
+    /// <summary>Closure-free integer tween; the steps are the rounded values on the way.</summary>
     public Tween To<TTarget>(TTarget target, Func<TTarget, int> getter, Action<TTarget, int> setter, int endValue, float duration)
         where TTarget : class =>
         Value(TargetAccessor<TTarget, int>.Instance, target, getter, setter, new Vector4(endValue, 0f, 0f, 0f), duration);
 
+    /// <summary>Closure-free two-component tween.</summary>
     public Tween To<TTarget>(TTarget target, Func<TTarget, Vector2> getter, Action<TTarget, Vector2> setter, Vector2 endValue, float duration)
         where TTarget : class =>
         Value(TargetAccessor<TTarget, Vector2>.Instance, target, getter, setter, new Vector4(endValue, 0f, 0f), duration);
 
+    /// <summary>Closure-free three-component tween.</summary>
     public Tween To<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 endValue, float duration)
         where TTarget : class =>
         Value(TargetAccessor<TTarget, Vector3>.Instance, target, getter, setter, new Vector4(endValue, 0f), duration);
 
+    /// <summary>Closure-free four-component tween (a colour, for example).</summary>
     public Tween To<TTarget>(TTarget target, Func<TTarget, Vector4> getter, Action<TTarget, Vector4> setter, Vector4 endValue, float duration)
         where TTarget : class =>
         Value(TargetAccessor<TTarget, Vector4>.Instance, target, getter, setter, endValue, duration);

@@ -91,6 +91,7 @@ public sealed partial class TweenManager
         return false;
     }
 
+    /// <summary>Kills every top-level tween (completing the finite ones first when asked).</summary>
     public void KillAll(bool complete = false)
     {
         var count = active.Count;

@@ -6,6 +6,7 @@ namespace Hatchling.Engine;
 /// </summary>
 public static class TweenSettings
 {
+    /// <summary>The ease curve (tweens default to OutQuad, sequences to Linear).</summary>
     public static T SetEase<T>(this T tween, Ease ease)
         where T : struct, ITweenHandle
     {

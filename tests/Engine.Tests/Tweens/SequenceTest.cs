@@ -222,4 +222,52 @@ public class SequenceTest
 
         Near.Equal(new Vector3(2f, 1f, 0f), node.LocalPosition);
     }
+
+    [Fact]
+    public void A_nested_sequence_plays_inside_its_parents_timeline_and_loops_with_it()
+    {
+        using var world = new TweenWorld();
+        var node = world.Node();
+        var innerPasses = 0;
+        var inner = world.Tweens.Sequence()
+            .Append(node.DOScale(2f, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => innerPasses++);
+        world.Tweens.Sequence()
+            .Append(node.DOLocalMoveX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(inner)
+            .SetLoops(2);
+
+        world.Step(3);
+        Assert.Equal(1.5f, node.LocalScale.X);
+        Assert.Equal(1f, node.LocalPosition.X);
+        world.Step(5);
+
+        Assert.Equal(2, innerPasses);
+        Assert.Equal(2f, node.LocalScale.X);
+        Assert.False(inner.IsActive());
+    }
+
+    [Fact]
+    public void A_kept_sequence_plays_backwards_through_its_items_to_the_start()
+    {
+        using var world = new TweenWorld();
+        var node = world.Node();
+        var sequence = world.Tweens.Sequence()
+            .Append(node.DOLocalMoveX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(node.DOLocalMoveY(1f, 0.5f).SetEase(Ease.Linear))
+            .SetAutoKill(false);
+        world.Step(4);
+        Assert.True(sequence.IsComplete());
+
+        sequence.PlayBackwards();
+        world.Step();
+        Near.Equal(new Vector3(1f, 0.5f, 0f), node.LocalPosition);
+        world.Step(2);
+        Near.Equal(new Vector3(0.5f, 0f, 0f), node.LocalPosition);
+        world.Step(3);
+
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
+        Assert.False(sequence.IsPlaying());
+        Assert.True(sequence.IsActive());
+    }
 }
