@@ -23,6 +23,9 @@ internal sealed class AdOverlay
 
     public string Spot { get; private set; } = string.Empty;
 
+    /// <summary>Counts the requests shown, so a drawer can tell a new one from the same one.</summary>
+    public int Shown { get; private set; }
+
     public void Open(string adType, string spot, bool rewarded, double now)
     {
         // A rewarded request still waiting for its answer is not hidden by an interstitial.
@@ -38,6 +41,7 @@ internal sealed class AdOverlay
         Rewarded = rewarded;
         openedAt = now;
         IsOpen = true;
+        Shown++;
     }
 
     /// <summary>Seconds left until a rewarded advertisement counts as watched (0 afterwards).</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Hatchling.Engine;
 using Raylib_cs;
@@ -12,7 +11,7 @@ namespace Hatchling.Desktop;
 /// Keys: Enter takes the positive choice, Escape the negative one. A dialog takes input only from the
 /// frame after it opened, so the click or key that opened it does not also answer it.
 /// </summary>
-public sealed class PlatformOverlayLayer : IDrawLayer
+public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
 {
     private static readonly Color Shade = new(0, 0, 0, 170);
     private static readonly Color Card = new(250, 248, 240, 255);
@@ -22,17 +21,22 @@ public sealed class PlatformOverlayLayer : IDrawLayer
     private static readonly Color Bad = new(200, 70, 60, 255);
     private static readonly Color Idle = new(170, 170, 175, 255);
 
+    private static readonly string[] Countdown = { "Watched to the end.", "Reward in 1 s ...", "Reward in 2 s ...", "Reward in 3 s ..." };
+
     private readonly WindowedPlatformBridge bridge;
-    private readonly Font? font;
+    private readonly OverlayText text;
+    private int composedFor;
+    private string spotLine = string.Empty;
+    private string typeLine = string.Empty;
+    private string interstitialLine = string.Empty;
     private bool adSeen;
     private bool exitSeen;
     private bool moreSeen;
 
-    /// <param name="font">A font with the glyphs of the toasts' texts; raylib's default font otherwise.</param>
-    public PlatformOverlayLayer(WindowedPlatformBridge bridge, Font? font = null)
+    public PlatformOverlayLayer(WindowedPlatformBridge bridge)
     {
         this.bridge = bridge;
-        this.font = font;
+        text = new OverlayText(bridge.Context.Resources.Root);
     }
 
     /// <summary>Whether a press at this point (top-left origin) belongs to the platform side, not the game.</summary>
@@ -47,6 +51,7 @@ public sealed class PlatformOverlayLayer : IDrawLayer
 
         if (bridge.Ad.IsOpen)
         {
+            ComposeAdLines();
             if (bridge.Ad.Rewarded)
             {
                 DrawRewarded(now, screenWidth, screenHeight, adSeen);
@@ -87,12 +92,12 @@ public sealed class PlatformOverlayLayer : IDrawLayer
         Text("This box stands in for a rewarded", x, y + 48, 20, Ink);
         Text("video advertisement. No real", x, y + 74, 20, Ink);
         Text("advertisement is shown here.", x, y + 100, 20, Ink);
-        Text("Spot: " + ad.Spot, x, y + 140, 18, Muted);
-        Text("Type: " + ad.AdType, x, y + 164, 18, Muted);
+        Text(spotLine, x, y + 140, 18, Muted);
+        Text(typeLine, x, y + 164, 18, Muted);
 
         var remaining = ad.Remaining(now);
         var ready = ad.CanFinish(now);
-        var status = ready ? "Watched to the end." : "Reward in " + Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture) + " s ...";
+        var status = Countdown[ready ? 0 : Math.Clamp((int)Math.Ceiling(remaining), 1, Countdown.Length - 1)];
         Text(status, x, y + 204, 24, ready ? Good : Ink);
         var bar = new Rectangle(x, y + 240, card.Width - 48, 10);
         Raylib.DrawRectangleRec(bar, Idle);
@@ -116,7 +121,7 @@ public sealed class PlatformOverlayLayer : IDrawLayer
         Raylib.DrawRectangleRounded(box, 0.2f, 6, Card);
         Raylib.DrawRectangleRoundedLinesEx(box, 0.2f, 6, 2, Bad);
         Text("Advertisement (stand-in)", box.X + 14, box.Y + 10, 18, Bad);
-        Text(bridge.Ad.Spot + "  " + bridge.Ad.AdType, box.X + 14, box.Y + 36, 16, Muted);
+        Text(interstitialLine, box.X + 14, box.Y + 36, 16, Muted);
         var skip = new Rectangle(box.X + box.Width - 86, box.Y + 14, 72, box.Height - 28);
         if (Button(skip, "Skip", Ink, true, takesInput))
         {
@@ -184,6 +189,23 @@ public sealed class PlatformOverlayLayer : IDrawLayer
         Raylib.DrawRectangleLinesEx(new Rectangle(0, 0, width, height), thickness, new Color(255, 200, 60, (int)(220 * strength)));
     }
 
+    public void Dispose() => text.Dispose();
+
+    /// <summary>The lines naming the advertisement, composed once per request rather than every frame.</summary>
+    private void ComposeAdLines()
+    {
+        var ad = bridge.Ad;
+        if (composedFor == ad.Shown)
+        {
+            return;
+        }
+
+        composedFor = ad.Shown;
+        spotLine = "Spot: " + ad.Spot;
+        typeLine = "Type: " + ad.AdType;
+        interstitialLine = ad.Spot + "  " + ad.AdType;
+    }
+
     private static Rectangle InterstitialBox(int width)
     {
         var boxWidth = Math.Min(width - 32, 420);
@@ -214,8 +236,7 @@ public sealed class PlatformOverlayLayer : IDrawLayer
         return enabled && takesInput && hovered && Raylib.IsMouseButtonPressed(MouseButton.Left);
     }
 
-    private void Text(string text, float x, float y, int size, Color color) =>
-        Raylib.DrawTextEx(font ?? Raylib.GetFontDefault(), text, new Vector2(x, y), size, size / 10f, color);
+    private void Text(string line, float x, float y, int size, Color color) => text.Draw(line, new Vector2(x, y), size, color);
 
-    private Vector2 Measure(string text, int size) => Raylib.MeasureTextEx(font ?? Raylib.GetFontDefault(), text, size, size / 10f);
+    private Vector2 Measure(string line, int size) => text.Measure(line, size);
 }

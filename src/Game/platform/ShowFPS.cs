@@ -7,7 +7,8 @@ namespace Hatchling.Game;
 
 /// <summary>
 /// Diagnostic frame-rate counter: the frames of each interval of real time over its length.
-/// The host draws <see cref="FpsText"/> in <see cref="LabelRect"/> (screen points from the top-left).
+/// The host draws <see cref="FpsText"/> in <see cref="LabelRect"/> (screen points from the top-left)
+/// while one is enabled; <see cref="Active"/> finds it without searching the scene.
 /// </summary>
 public sealed class ShowFPS : Component, IUpdate
 {
@@ -24,6 +25,20 @@ public sealed class ShowFPS : Component, IUpdate
 
     /// <summary>f_Fps with two decimals, rebuilt only when f_Fps changes.</summary>
     public string FpsText { get; private set; } = "0.00";
+
+    /// <summary>The enabled counter of the current context, or null.</summary>
+    public static ShowFPS? Active(EngineContext context) =>
+        context.Singletons.TryGet<ShowFPS>(out var counter) && counter.IsActiveAndEnabled ? counter : null;
+
+    protected override void OnEnable() => Context.Singletons.Set(this);
+
+    protected override void OnDisable()
+    {
+        if (Context.Singletons.TryGet<ShowFPS>(out var counter) && counter == this)
+        {
+            Context.Singletons.Remove<ShowFPS>();
+        }
+    }
 
     protected override void Awake()
     {
