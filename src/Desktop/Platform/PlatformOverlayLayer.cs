@@ -104,8 +104,8 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         Raylib.DrawRectangleRec(bar with { Width = bar.Width * (1f - (remaining / AdOverlay.RewardedSeconds)) }, Good);
 
         var (left, right) = ButtonRow(card);
-        var closeLabel = ready ? "Close" : "Close early";
-        if (Button(left, closeLabel, Bad, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        // Once watched, closing also grants the reward: the button loses its warning colour.
+        if (Button(left, ready ? "Close" : "Close early", ready ? Ink : Bad, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Escape)))
         {
             ad.Close(now);
         }
