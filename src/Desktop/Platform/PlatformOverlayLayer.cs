@@ -9,7 +9,8 @@ namespace Hatchling.Desktop;
 /// advertisement (rewarded: countdown, "Close early" or "Get reward"; interstitial: "Skip"), the empty
 /// more-games panel, the exit confirmation, toasts and the vibration pulse. Add it as the last draw layer.
 /// Keys: Enter takes the positive choice, Escape the negative one. A dialog takes input only from the
-/// frame after it opened, so the click or key that opened it does not also answer it.
+/// frame after it opened, so the click or key that opened it does not also answer it; the host filters
+/// the game's input through <see cref="InputGate"/> so that what the overlays take never reaches the game.
 /// </summary>
 public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
 {
@@ -37,7 +38,10 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
     {
         this.bridge = bridge;
         text = new OverlayText(bridge.Context.Resources.Root);
+        InputGate = new OverlayInputGate(this, bridge);
     }
+
+    public OverlayInputGate InputGate { get; }
 
     /// <summary>Whether a press at this point (top-left origin) belongs to the platform side, not the game.</summary>
     public bool CapturesPointer(Vector2 point, int screenWidth, int screenHeight) =>
