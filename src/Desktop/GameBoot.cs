@@ -3,7 +3,10 @@ using Hatchling.Engine;
 
 namespace Hatchling.Desktop;
 
-/// <summary>Builds the engine context from the command line and registers the scenes; the host opens the first one.</summary>
+/// <summary>
+/// Builds the engine context from the command line: the simulated platform side (with the --set switches)
+/// and the scenes; the host opens the first scene once its own services are up.
+/// </summary>
 public static class GameBoot
 {
     /// <summary>The scene the executable opens (the demo until the game's own scenes exist).</summary>
@@ -20,6 +23,7 @@ public static class GameBoot
         });
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
+        PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
         DemoScene.Register(context);
         return context;
     }

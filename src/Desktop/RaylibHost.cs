@@ -45,6 +45,14 @@ public sealed class RaylibHost
 
         using var audio = new RaylibAudioBackend(context.Logger);
         context.Audio.Backend = audio;
+        using var overlay = context.Platform is WindowedPlatformBridge bridge ? new PlatformOverlayLayer(bridge) : null;
+        Renderer.AddLayer(new FpsLabelLayer());
+        if (overlay != null)
+        {
+            // The platform side's dialogs cover everything else.
+            Renderer.AddLayer(overlay);
+        }
+
         GameBoot.LoadFirstScene(context);
 
         var targetFps = context.Time.TargetFrameRate;
@@ -59,7 +67,7 @@ public sealed class RaylibHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
-            RaylibInput.Report(context.Input);
+            RaylibInput.Report(context.Input, overlay?.InputGate);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();

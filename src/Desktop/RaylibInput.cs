@@ -7,6 +7,7 @@ namespace Hatchling.Desktop;
 /// <summary>
 /// Reports the window's mouse and keys to the engine's input state: the left button is the touch, screen
 /// points flipped to a bottom-left origin; WASD and arrows, Escape (the back key), Enter, Space, F11.
+/// What the platform side's overlays take (through their gate) the game does not see.
 /// </summary>
 internal static class RaylibInput
 {
@@ -26,18 +27,26 @@ internal static class RaylibInput
         (KeyboardKey.F11, Key.F11),
     ];
 
-    public static void Report(InputState input)
+    public static void Report(InputState input, OverlayInputGate? gate)
     {
+        var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        input.ScreenWidth = Raylib.GetScreenWidth();
+        input.ScreenWidth = width;
         input.ScreenHeight = height;
 
         var mouse = Raylib.GetMousePosition();
-        input.ReportPointer(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y));
+        var down = (bool)Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (gate != null)
+        {
+            down = gate.PointerDown(down, mouse, width, height);
+        }
+
+        input.ReportPointer(down, new Vector2(mouse.X, height - mouse.Y));
 
         foreach (var (raylibKey, engineKey) in Keys)
         {
-            input.ReportKey(engineKey, Raylib.IsKeyDown(raylibKey));
+            var keyDown = (bool)Raylib.IsKeyDown(raylibKey);
+            input.ReportKey(engineKey, gate != null ? gate.KeyDown(raylibKey, keyDown) : keyDown);
         }
     }
 }
