@@ -16,7 +16,7 @@ public sealed class WindowedSmokeTest
             var (exitCode, output) = HatchlingProcess.Run(TimeSpan.FromMinutes(3), "--frames", "90", "--screenshot", directory, "--data-dir", data);
             Assert.True(exitCode == 0, $"hatchling exited with {exitCode}:\n{output}");
 
-            var screenshots = Directory.GetFiles(directory, "*.png");
+            var screenshots = Directory.GetFiles(directory, "frame-*.png");
             Assert.Single(screenshots);
 
             var image = Raylib.LoadImage(screenshots[0]);
