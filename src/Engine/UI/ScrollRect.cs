@@ -54,7 +54,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !Viewport.ScreenPointToLocalPoint(eventData.Position, out pointerStart))
+        // From the press point, so the content keeps under the finger across the drag threshold.
+        if (Content == null || !Viewport.ScreenPointToLocalPoint(eventData.PressPosition, out pointerStart))
         {
             return;
         }
