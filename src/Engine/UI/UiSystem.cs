@@ -83,9 +83,10 @@ public sealed class UiSystem
     public void BuildDrawList(List<UiDrawItem> items)
     {
         items.Clear();
-        foreach (var canvas in RootCanvases)
+        var roots = RootCanvases;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Collect(canvas.Node, 1f, false, default, items);
+            Collect(roots[i].Node, 1f, false, default, items);
         }
     }
 
