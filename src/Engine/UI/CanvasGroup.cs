@@ -5,7 +5,7 @@ namespace Hatchling.Engine;
 /// <see cref="Interactable"/> false makes the controls below ignore presses (they still block them),
 /// <see cref="BlocksRaycasts"/> false lets presses pass through the subtree to whatever lies beneath.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTweenable
 {
     private float alpha = 1f;
 

@@ -8,7 +8,7 @@ namespace Hatchling.Engine;
 /// (pressed tint, a toggle's mark) over it through <see cref="StateColor"/>, so code that sets the
 /// colour and a button's tint do not fight.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTweenable
 {
     private RectTransform? rectTransform;
 

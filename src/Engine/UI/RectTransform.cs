@@ -11,7 +11,7 @@ namespace Hatchling.Engine;
 /// Under a root <see cref="Canvas"/> world units are screen pixels (origin bottom-left), so the
 /// node's world position is its screen position.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IRectTweenable
 {
     private Vector2 anchorMin = new(0.5f);
     private Vector2 anchorMax = new(0.5f);
