@@ -67,16 +67,10 @@ internal sealed class TrueTypeInfo
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) > 0;
 
-    /// <summary>Horizontal advance in font units (0 for a character the font lacks).</summary>
+    /// <summary>Horizontal advance in font units (the missing-glyph box's for a character the font lacks).</summary>
     public int Advance(int codepoint)
     {
-        var glyph = GlyphIndex(codepoint);
-        if (glyph <= 0)
-        {
-            return 0;
-        }
-
-        var index = Math.Min(glyph, metricCount - 1);
+        var index = Math.Min(Math.Max(GlyphIndex(codepoint), 0), metricCount - 1);
         return U16(hmtxOffset + (index * 4));
     }
 

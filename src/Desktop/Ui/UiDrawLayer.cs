@@ -77,6 +77,12 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (item.Graphic.EffectiveColor.W * item.Alpha <= 0f)
+            {
+                // Invisible (a hidden joystick image, a faded-out label): shadows fade with it.
+                continue;
+            }
+
             SetClip(item.Clipped, item.Clip);
             switch (item.Graphic)
             {
@@ -95,6 +101,7 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Frees the textures; call while the window is still open.</summary>
     public void Dispose()
     {
         foreach (var texture in atlasTextures.Values)
@@ -305,11 +312,12 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
 
     private static Vector2 SpriteUv(Sprite sprite, Vector2 uv)
     {
-        // Sprite coordinates run up from its bottom edge; atlas rows run down from the top.
+        // Sprite coordinates run up from its bottom edge; atlas rows run down from the top. Edges stay half a
+        // texel inside the sprite so bilinear filtering never picks up a neighbour's pixels.
         var atlas = sprite.Atlas;
-        return new Vector2(
-            (sprite.X + (uv.X * sprite.Width)) / atlas.Width,
-            (sprite.Y + ((1f - uv.Y) * sprite.Height)) / atlas.Height);
+        var x = MathF.Min(MathF.Max(sprite.X + (uv.X * sprite.Width), sprite.X + 0.5f), sprite.X + sprite.Width - 0.5f);
+        var y = MathF.Min(MathF.Max(sprite.Y + ((1f - uv.Y) * sprite.Height), sprite.Y + 0.5f), sprite.Y + sprite.Height - 0.5f);
+        return new Vector2(x / atlas.Width, y / atlas.Height);
     }
 
     private uint AtlasTextureFor(SpriteAtlas atlas)

@@ -67,7 +67,12 @@ public sealed class Canvas : Component
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
     }
 
-    protected override void OnEnable() => Context.Ui.Register(this);
+    protected override void OnEnable()
+    {
+        // The rectangle is what places a root canvas on the screen.
+        _ = RectTransform;
+        Context.Ui.Register(this);
+    }
 
     protected override void OnDisable() => Context.Ui.Unregister(this);
 
