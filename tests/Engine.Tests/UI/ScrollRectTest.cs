@@ -70,12 +70,8 @@ public sealed class ScrollRectTest
         content.SizeDelta = new Vector2(0, 1600);
         scroll.Content = content;
         var button = UiFixture.NewControl<Button>(content.Node, "Item", new Vector2(0, -150), new Vector2(300, 200));
-        button.RectTransform().AnchorMin = button.RectTransform().AnchorMax = new Vector2(0.5f, 1);
+        var place = button.Node.GetComponent<RectTransform>()!;
+        place.AnchorMin = place.AnchorMax = new Vector2(0.5f, 1);
         return (scroll, content, button);
     }
-}
-
-internal static class ControlExtensions
-{
-    public static RectTransform RectTransform(this Component component) => component.Node.GetComponent<RectTransform>()!;
 }
