@@ -19,6 +19,9 @@ public abstract class EngineTestBase : IDisposable
 
     protected List<string> Calls { get; } = new();
 
+    /// <summary>Makes the fixed step as long as a frame, so every frame runs exactly one.</summary>
+    protected void UseOneFixedStepPerFrame() => Context.Time.FixedDeltaTime = Host.FrameTime;
+
     protected Node NewNode(string name = "Node", Node? parent = null) => new(Context, name, parent);
 
     protected Probe AddProbe(Node node, string name)
