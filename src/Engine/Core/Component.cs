@@ -34,6 +34,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Routines of this component still in the scheduler; lets deactivation skip the scan.</summary>
+    internal int RoutineCount { get; set; }
+
     /// <summary>True while the component is enabled and its node active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => running;
 
@@ -49,7 +52,7 @@ public abstract class Component
 
             enabled = value;
             // Before attachment or Awake there is nothing to switch; activation picks the flag up.
-            if (!awoken)
+            if (!awoken || IsDestroyed)
             {
                 return;
             }

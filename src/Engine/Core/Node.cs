@@ -21,8 +21,9 @@ public sealed partial class Node
     private bool activeSelf = true;
     private int version;
 
+    /// <summary>A node in the parent's context, or a root of the current context.</summary>
     public Node(string name = "Node", Node? parent = null)
-        : this(EngineContext.Current, name, parent)
+        : this(parent?.Context ?? EngineContext.Current, name, parent)
     {
     }
 

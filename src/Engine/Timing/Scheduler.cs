@@ -59,6 +59,7 @@ public sealed class Scheduler
     {
         var coroutine = new Coroutine(owner, routine);
         routines.Add(coroutine);
+        owner.RoutineCount++;
         Step(coroutine);
         return coroutine;
     }
@@ -67,6 +68,11 @@ public sealed class Scheduler
 
     internal void StopAllCoroutines(Component owner)
     {
+        if (owner.RoutineCount == 0)
+        {
+            return;
+        }
+
         foreach (var routine in routines)
         {
             if (routine.Owner == owner)
@@ -137,7 +143,7 @@ public sealed class Scheduler
             }
         }
 
-        routines.RemoveAll(static r => r.IsDone);
+        RemoveFinishedRoutines();
         FireDueCalls();
     }
 
@@ -163,6 +169,25 @@ public sealed class Scheduler
         }
 
         endOfFrame.Clear();
+    }
+
+    private void RemoveFinishedRoutines()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsDone)
+            {
+                routine.Owner.RoutineCount--;
+            }
+            else
+            {
+                routines[kept++] = routine;
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private void FireDueCalls()

@@ -51,6 +51,12 @@ public class ComponentLifecycleTest : EngineTestBase
 
         Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.FixedUpdate", "p.Update", "p.LateUpdate", "p.OnDisable" }, Calls);
         Assert.False(probe.IsActiveAndEnabled);
+
+        probe.DestroyComponent();
+        probe.Enabled = true;
+        Host.Step();
+        Assert.Equal("p.OnDestroy", Calls[^1]);
+        Assert.Equal(0, Context.Scene.UpdateCount);
     }
 
     [Fact]
