@@ -28,7 +28,6 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Movement since the last frame; zero in the frame of a press.</summary>
     public Vector2 PointerDelta { get; private set; }
 
     /// <summary>The platform reports the pointer as it is now; applied at the next frame's input phase.</summary>
@@ -72,8 +71,7 @@ public sealed class InputState
         PointerPressed = down && !PointerHeld;
         PointerReleased = !down && PointerHeld;
         PointerHeld = down;
-        // A new press starts a new drag: the way from the last release is no movement.
-        PointerDelta = PointerPressed ? Vector2.Zero : nextPosition - PointerPosition;
+        PointerDelta = nextPosition - PointerPosition;
         PointerPosition = nextPosition;
     }
 

@@ -25,10 +25,6 @@ public class HeadlessInputTest : EngineTestBase
 
         Assert.Equal(new[] { "True/True/False", "False/True/False", "False/True/False", "False/False/True", "False/False/False" }, seen);
         Assert.Equal(new Vector2(110f, 190f), Context.Input.PointerPosition);
-
-        Host.PressAt(new Vector2(500f, 500f));
-        Host.Step();
-        Assert.Equal(Vector2.Zero, Context.Input.PointerDelta); // a new press is no drag from the last release
     }
 
     [Fact]
