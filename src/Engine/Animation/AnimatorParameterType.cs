@@ -1,0 +1,9 @@
+namespace Hatchling.Engine;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Int,
+    Float,
+    Trigger,
+}

@@ -1,0 +1,8 @@
+namespace Hatchling.Engine;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}

@@ -1,0 +1,85 @@
+namespace Hatchling.Game;
+
+/// <summary>The settings switches and volumes (file "PlayerSettingData"); every change saves at once.</summary>
+public sealed class PlayerSettingData : IJsonData<PlayerSettingData>
+{
+    private readonly SettingDataParam data;
+
+    public PlayerSettingData() => data = LoadParam<SettingDataParam>("PlayerSettingData");
+
+    /// <summary>Raised with the new value when the joystick switch is set, before the save.</summary>
+    public event Action<bool>? JoyStickStateChange;
+
+    public bool MusicState
+    {
+        get => data.MusicOn;
+        set
+        {
+            data.MusicOn = value;
+            SaveData();
+        }
+    }
+
+    public bool SoundState
+    {
+        get => data.SoundOn;
+        set
+        {
+            data.SoundOn = value;
+            SaveData();
+        }
+    }
+
+    public bool ShakeState
+    {
+        get => data.ShakeOn;
+        set
+        {
+            data.ShakeOn = value;
+            SaveData();
+        }
+    }
+
+    public bool JoyStickState
+    {
+        get => data.JoyStickOn;
+        set
+        {
+            data.JoyStickOn = value;
+            JoyStickStateChange?.Invoke(value);
+            SaveData();
+        }
+    }
+
+    public float MusicVolume
+    {
+        get => data.MusicVolume;
+        set
+        {
+            data.MusicVolume = value;
+            SaveData();
+        }
+    }
+
+    public float SoundVolume
+    {
+        get => data.SoundVolume;
+        set
+        {
+            data.SoundVolume = value;
+            SaveData();
+        }
+    }
+
+    public DeviceQualityLevel QualityLevel
+    {
+        get => data.QualityLevel;
+        set
+        {
+            data.QualityLevel = value;
+            SaveData();
+        }
+    }
+
+    public void SaveData() => SaveParam(data);
+}
