@@ -1,2 +1,2 @@
-// Tests build their own EngineContext, which becomes the ambient EngineContext.Current: run them one at a time.
+// The game's singletons resolve through the ambient engine context, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

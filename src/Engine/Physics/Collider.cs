@@ -38,9 +38,13 @@ public abstract class Collider : Component
 
     internal bool IsSolid => !IsTrigger;
 
+    /// <summary>The node's layer as of the last sync (read once per sync instead of once per pair tested).</summary>
+    internal int Layer { get; private set; }
+
     /// <summary>Recomputes the world shape when the node moved or a size changed; true when it did.</summary>
     internal bool Refresh()
     {
+        Layer = Node.Layer;
         var version = Node.TransformVersion;
         if (version == CachedVersion)
         {

@@ -12,6 +12,7 @@ namespace Hatchling.Engine;
 public sealed partial class PhysicsWorld
 {
     private Found[] found = new Found[64];
+    private RaycastHit[] foundHits = new RaycastHit[64];
     private int foundCount;
 
     /// <summary>The colliders on the mask's layers whose shapes overlap (or touch) the sphere.</summary>
@@ -35,7 +36,7 @@ public sealed partial class PhysicsWorld
         var count = Math.Min(foundCount, results.Length);
         for (var i = 0; i < count; i++)
         {
-            results[i] = found[i].Hit.Collider!;
+            results[i] = foundHits[found[i].Slot].Collider!;
         }
 
         return count;
@@ -171,6 +172,7 @@ public sealed partial class PhysicsWorld
     private void GatherAll(in Aabb bounds, int layerMask)
     {
         BeginGather();
+        EnsureDynamicGrid();
         Gather(staticGrid, staticColliders, bounds, layerMask, solidOnly: false);
         Gather(dynamicGrid, dynamicColliders, bounds, layerMask, solidOnly: false);
     }
@@ -178,6 +180,7 @@ public sealed partial class PhysicsWorld
     private void GatherAllAlong(Vector3 from, Vector3 to, float reach, in Aabb swept, int layerMask)
     {
         BeginGather();
+        EnsureDynamicGrid();
         GatherAlong(staticGrid, staticColliders, from, to, reach, swept, layerMask);
         GatherAlong(dynamicGrid, dynamicColliders, from, to, reach, swept, layerMask);
     }
@@ -187,9 +190,12 @@ public sealed partial class PhysicsWorld
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
+            Array.Resize(ref foundHits, foundCount * 2);
         }
 
-        found[foundCount++] = new Found(distance, hit);
+        foundHits[foundCount] = hit;
+        found[foundCount] = new Found(distance, hit.Collider!.Id, foundCount);
+        foundCount++;
     }
 
     private bool First(out RaycastHit hit)
@@ -209,7 +215,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        hit = found[best].Hit;
+        hit = foundHits[found[best].Slot];
         return true;
     }
 
@@ -219,7 +225,7 @@ public sealed partial class PhysicsWorld
         var count = Math.Min(foundCount, results.Length);
         for (var i = 0; i < count; i++)
         {
-            results[i] = found[i].Hit;
+            results[i] = foundHits[found[i].Slot];
         }
 
         return count;
@@ -245,18 +251,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The sort key of a result: distance, then creation order; the slot points at its hit.</summary>
     private readonly struct Found
     {
         public readonly float Distance;
-        public readonly RaycastHit Hit;
+        public readonly int Id;
+        public readonly int Slot;
 
-        public Found(float distance, RaycastHit hit)
+        public Found(float distance, int id, int slot)
         {
             Distance = distance;
-            Hit = hit;
+            Id = id;
+            Slot = slot;
         }
 
-        public bool ComesBefore(in Found other) =>
-            Distance < other.Distance || (Distance == other.Distance && Hit.Collider!.Id < other.Hit.Collider!.Id);
+        public bool ComesBefore(in Found other) => Distance < other.Distance || (Distance == other.Distance && Id < other.Id);
     }
 }

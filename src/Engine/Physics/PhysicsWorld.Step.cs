@@ -9,7 +9,12 @@ public sealed partial class PhysicsWorld
     private const int BodyIterations = 2;
     private const float Slop = 1e-5f;
 
+    // Bodies pushed apart in the first pass may meet new neighbours within this distance in the second.
+    private const float PairMargin = 0.05f;
+
     private readonly List<Collider> staticCandidates = new();
+    private BodyPair[] pairs = new BodyPair[256];
+    private int pairCount;
 
     /// <summary>
     /// One fixed step: pending moves, node placements into the shapes, then every dynamic body integrates and
@@ -48,7 +53,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        dynamicGrid.Rebuild(dynamicColliders);
+        dynamicGridStale = true;
         SeparateBodies();
         foreach (var body in bodies)
         {
@@ -77,6 +82,12 @@ public sealed partial class PhysicsWorld
         }
 
         velocity = body.Freeze(velocity);
+        if (!float.IsFinite(velocity.X) || !float.IsFinite(velocity.Y) || !float.IsFinite(velocity.Z))
+        {
+            context.Logger.Write(LogLevel.Error, $"Rigidbody on '{body.Node.Name}' had a velocity of {velocity}; it is stopped.");
+            velocity = Vector3.Zero;
+        }
+
         var motion = velocity * dt;
         if (!HasSolidCollider(body, out var bounds, out var smallest))
         {
@@ -140,10 +151,10 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                var layer = own.Node.Layer;
+                var layer = own.Layer;
                 foreach (var other in staticCandidates)
                 {
-                    if (!own.Shape.Bounds.Overlaps(other.Shape.Bounds) || !Layers.Collide(layer, other.Node.Layer))
+                    if (!own.Shape.Bounds.Overlaps(other.Shape.Bounds) || !Layers.Collide(layer, other.Layer))
                     {
                         continue;
                     }
@@ -177,56 +188,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Pushes overlapping bodies apart, shared by inverse mass, and stops them moving into each other.</summary>
     private void SeparateBodies()
     {
+        FindBodyPairs();
         var anyPushed = false;
         for (var iteration = 0; iteration < BodyIterations; iteration++)
         {
             var pushed = false;
-            foreach (var a in dynamicColliders)
+            for (var i = 0; i < pairCount; i++)
             {
-                if (!a.IsSolid)
-                {
-                    continue;
-                }
-
-                var bodyA = a.AttachedRigidbody!;
-                BeginGather();
-                Gather(dynamicGrid, dynamicColliders, a.Shape.Bounds, PhysicsLayers.AllLayers, solidOnly: true);
-                foreach (var b in candidates)
-                {
-                    var bodyB = b.AttachedRigidbody!;
-                    if (b.DynamicIndex <= a.DynamicIndex || bodyB == bodyA || !Layers.Collide(a.Node.Layer, b.Node.Layer))
-                    {
-                        continue;
-                    }
-
-                    var weightA = bodyA.InverseMass;
-                    var weightB = bodyB.InverseMass;
-                    var total = weightA + weightB;
-                    if (total <= 0 || !a.Shape.Bounds.Overlaps(b.Shape.Bounds))
-                    {
-                        continue;
-                    }
-
-                    var gap = ShapeMath.Gap(a.Shape, b.Shape, out var normal);
-                    if (gap >= -Slop)
-                    {
-                        continue;
-                    }
-
-                    MoveBody(bodyA, bodyA.Freeze(normal * (gap * weightA / total)));
-                    MoveBody(bodyB, bodyB.Freeze(normal * (-gap * weightB / total)));
-                    var closing = Vector3.Dot(bodyB.Velocity - bodyA.Velocity, normal);
-                    if (closing < 0)
-                    {
-                        var impulse = -closing / total;
-                        bodyA.Velocity = bodyA.Freeze(bodyA.Velocity - (normal * (impulse * weightA)));
-                        bodyB.Velocity = bodyB.Freeze(bodyB.Velocity + (normal * (impulse * weightB)));
-                    }
-
-                    bodyA.Pushed |= weightA > 0;
-                    bodyB.Pushed |= weightB > 0;
-                    pushed = true;
-                }
+                pushed |= Separate(pairs[i].A, pairs[i].B);
             }
 
             anyPushed |= pushed;
@@ -257,6 +226,72 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The solid collider pairs of different bodies whose bounds meet and whose layers collide, each once.</summary>
+    private void FindBodyPairs()
+    {
+        pairCount = 0;
+        EnsureDynamicGrid();
+        foreach (var a in dynamicColliders)
+        {
+            if (!a.IsSolid)
+            {
+                continue;
+            }
+
+            var bodyA = a.AttachedRigidbody!;
+            BeginGather();
+            Gather(dynamicGrid, dynamicColliders, a.Shape.Bounds.Expanded(PairMargin), PhysicsLayers.AllLayers, solidOnly: true);
+            foreach (var b in candidates)
+            {
+                var bodyB = b.AttachedRigidbody!;
+                if (b.DynamicIndex <= a.DynamicIndex || bodyB == bodyA || bodyA.InverseMass + bodyB.InverseMass <= 0 || !Layers.Collide(a.Layer, b.Layer))
+                {
+                    continue;
+                }
+
+                if (pairCount == pairs.Length)
+                {
+                    Array.Resize(ref pairs, pairCount * 2);
+                }
+
+                pairs[pairCount++] = new BodyPair(a, b);
+            }
+        }
+    }
+
+    private static bool Separate(Collider a, Collider b)
+    {
+        if (!a.Shape.Bounds.Overlaps(b.Shape.Bounds))
+        {
+            return false;
+        }
+
+        var gap = ShapeMath.Gap(a.Shape, b.Shape, out var normal);
+        if (gap >= -Slop)
+        {
+            return false;
+        }
+
+        var bodyA = a.AttachedRigidbody!;
+        var bodyB = b.AttachedRigidbody!;
+        var weightA = bodyA.InverseMass;
+        var weightB = bodyB.InverseMass;
+        var total = weightA + weightB;
+        MoveBody(bodyA, bodyA.Freeze(normal * (gap * weightA / total)));
+        MoveBody(bodyB, bodyB.Freeze(normal * (-gap * weightB / total)));
+        var closing = Vector3.Dot(bodyB.Velocity - bodyA.Velocity, normal);
+        if (closing < 0)
+        {
+            var impulse = -closing / total;
+            bodyA.Velocity = bodyA.Freeze(bodyA.Velocity - (normal * (impulse * weightA)));
+            bodyB.Velocity = bodyB.Freeze(bodyB.Velocity + (normal * (impulse * weightB)));
+        }
+
+        bodyA.Pushed |= weightA > 0;
+        bodyB.Pushed |= weightB > 0;
+        return true;
+    }
+
     private static void MoveBody(Rigidbody body, Vector3 delta)
     {
         if (delta == Vector3.Zero)
@@ -275,5 +310,17 @@ public sealed partial class PhysicsWorld
     {
         var into = Vector3.Dot(motion, normal);
         return into < 0 ? motion - (normal * into) : motion;
+    }
+
+    private readonly struct BodyPair
+    {
+        public readonly Collider A;
+        public readonly Collider B;
+
+        public BodyPair(Collider a, Collider b)
+        {
+            A = a;
+            B = b;
+        }
     }
 }

@@ -4,10 +4,13 @@ namespace Hatchling.Engine;
 
 /// <summary>
 /// The physics of one context: the registered bodies and colliders, the fixed step and the queries.
-/// Static colliders and moving ones live in two uniform grids over the ground plane.
+/// Static colliders and moving ones live in two uniform grids over the ground plane. The solver is our own
+/// rather than Jitter2's: the game needs characters pushed out of boxes and each other, not stacking or
+/// rotation, and Jitter2's step allocates every step while its casts report only the first hit.
 /// Queries see the placements of the last sync: the step syncs before and after it runs, and the first query
 /// of each frame or fixed step (and the first after a collider was enabled, disabled or resized) syncs again.
-/// A node moved by the game after that is seen from the next sync on, or at once after <see cref="SyncTransforms"/>.
+/// A node moved (or given another layer) by the game after that is seen from the next sync on, or at once after
+/// <see cref="SyncTransforms"/>.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -25,6 +28,7 @@ public sealed partial class PhysicsWorld
     private int stamp;
     private bool membershipChanged = true;
     private bool changed = true;
+    private bool dynamicGridStale = true;
     private long syncedFrame = -1;
     private double syncedFixedTime = -1;
 
@@ -106,6 +110,7 @@ public sealed partial class PhysicsWorld
     private void Sync()
     {
         var staticMoved = membershipChanged;
+        var dynamicMoved = membershipChanged;
         if (membershipChanged)
         {
             ResolveMembership();
@@ -118,7 +123,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var collider in dynamicColliders)
         {
-            collider.Refresh();
+            dynamicMoved |= collider.Refresh();
         }
 
         if (staticMoved)
@@ -126,11 +131,21 @@ public sealed partial class PhysicsWorld
             staticGrid.Rebuild(staticColliders);
         }
 
-        dynamicGrid.Rebuild(dynamicColliders);
+        dynamicGridStale |= dynamicMoved;
         membershipChanged = false;
         changed = false;
         syncedFrame = context.Time.FrameCount;
         syncedFixedTime = context.Time.FixedTime;
+    }
+
+    /// <summary>The moving colliders' grid is rebuilt only when something searches it.</summary>
+    private void EnsureDynamicGrid()
+    {
+        if (dynamicGridStale)
+        {
+            dynamicGrid.Rebuild(dynamicColliders);
+            dynamicGridStale = false;
+        }
     }
 
     /// <summary>Attaches every collider to the nearest registered body above it and splits static from moving.</summary>
@@ -182,7 +197,7 @@ public sealed partial class PhysicsWorld
         var x1 = UniformGrid.Cell(bounds.Max.X);
         var z0 = UniformGrid.Cell(bounds.Min.Z);
         var z1 = UniformGrid.Cell(bounds.Max.Z);
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BruteForceCellLimit)
+        if ((((long)x1 - x0 + 1) * ((long)z1 - z0 + 1)) > BruteForceCellLimit)
         {
             foreach (var collider in all)
             {
@@ -196,9 +211,15 @@ public sealed partial class PhysicsWorld
         {
             for (var z = z0; z <= z1; z++)
             {
-                for (var entry = grid.Head(x, z); entry >= 0; entry = grid.Next(entry))
+                for (var index = grid.Head(x, z); index >= 0;)
                 {
-                    Consider(grid.At(entry), bounds, layerMask, solidOnly);
+                    ref readonly var entry = ref grid.At(index);
+                    if (entry.Bounds.Overlaps(bounds))
+                    {
+                        Consider(entry.Collider, bounds, layerMask, solidOnly);
+                    }
+
+                    index = entry.Next;
                 }
             }
         }
@@ -221,7 +242,7 @@ public sealed partial class PhysicsWorld
         var x1 = UniformGrid.Cell(maxX);
         var dx = to.X - from.X;
         var dz = to.Z - from.Z;
-        if (x1 - x0 + 1 > BruteForceCellLimit || MathF.Abs(dz) / UniformGrid.CellSize > BruteForceCellLimit)
+        if ((long)x1 - x0 + 1 > BruteForceCellLimit || !(MathF.Abs(dz) / UniformGrid.CellSize <= BruteForceCellLimit))
         {
             foreach (var collider in all)
             {
@@ -260,9 +281,15 @@ public sealed partial class PhysicsWorld
             var z1 = UniformGrid.Cell(MathF.Max(za, zb) + reach);
             for (var z = z0; z <= z1; z++)
             {
-                for (var entry = grid.Head(x, z); entry >= 0; entry = grid.Next(entry))
+                for (var index = grid.Head(x, z); index >= 0;)
                 {
-                    Consider(grid.At(entry), swept, layerMask, false);
+                    ref readonly var entry = ref grid.At(index);
+                    if (entry.Bounds.Overlaps(swept))
+                    {
+                        Consider(entry.Collider, swept, layerMask, false);
+                    }
+
+                    index = entry.Next;
                 }
             }
         }
@@ -281,7 +308,7 @@ public sealed partial class PhysicsWorld
         }
 
         collider.Stamp = stamp;
-        if ((solidOnly && !collider.IsSolid) || !collider.Shape.Bounds.Overlaps(bounds) || !PhysicsLayers.InMask(collider.Node.Layer, layerMask))
+        if ((solidOnly && !collider.IsSolid) || !collider.Shape.Bounds.Overlaps(bounds) || !PhysicsLayers.InMask(collider.Layer, layerMask))
         {
             return;
         }

@@ -2,8 +2,9 @@ namespace Hatchling.Engine;
 
 /// <summary>
 /// A hashed uniform grid over the ground plane (x, z), rebuilt from scratch when its colliders change.
-/// Buckets hold linked lists of entries in flat arrays, so a rebuild allocates nothing once the arrays
-/// have grown. Colliders that would cover too many cells go to a short list that every search visits.
+/// Buckets hold linked lists of entries in one flat array, each entry with a copy of its collider's bounds so
+/// a search rejects far entries without touching the collider; a rebuild allocates nothing once the array has
+/// grown. Colliders that would cover too many cells go to a short list that every search visits.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -13,13 +14,13 @@ internal sealed class UniformGrid
 
     private readonly int[] heads = new int[BucketCount];
     private readonly List<Collider> large = new();
-    private int[] next = new int[1024];
-    private Collider[] entries = new Collider[1024];
+    private Entry[] entries = new Entry[1024];
     private int count;
 
     public List<Collider> Large => large;
 
-    public static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+    // Clamped so that far-off or broken coordinates cannot make a cell loop run past int.MaxValue.
+    public static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e8f, 1e8f));
 
     public void Rebuild(List<Collider> colliders)
     {
@@ -34,9 +35,7 @@ internal sealed class UniformGrid
 
     public int Head(int cellX, int cellZ) => heads[Bucket(cellX, cellZ)];
 
-    public int Next(int entry) => next[entry];
-
-    public Collider At(int entry) => entries[entry];
+    public ref readonly Entry At(int entry) => ref entries[entry];
 
     private void Insert(Collider collider)
     {
@@ -45,7 +44,7 @@ internal sealed class UniformGrid
         var x1 = Cell(bounds.Max.X);
         var z0 = Cell(bounds.Min.Z);
         var z1 = Cell(bounds.Max.Z);
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
+        if ((((long)x1 - x0 + 1) * ((long)z1 - z0 + 1)) > MaxCellsPerCollider)
         {
             large.Add(collider);
             return;
@@ -58,12 +57,10 @@ internal sealed class UniformGrid
                 if (count == entries.Length)
                 {
                     Array.Resize(ref entries, count * 2);
-                    Array.Resize(ref next, count * 2);
                 }
 
                 var bucket = Bucket(x, z);
-                entries[count] = collider;
-                next[count] = heads[bucket];
+                entries[count] = new Entry(collider, bounds, heads[bucket]);
                 heads[bucket] = count;
                 count++;
             }
@@ -71,4 +68,18 @@ internal sealed class UniformGrid
     }
 
     private static int Bucket(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & (BucketCount - 1);
+
+    internal readonly struct Entry
+    {
+        public readonly Collider Collider;
+        public readonly Aabb Bounds;
+        public readonly int Next;
+
+        public Entry(Collider collider, Aabb bounds, int next)
+        {
+            Collider = collider;
+            Bounds = bounds;
+            Next = next;
+        }
+    }
 }

@@ -232,10 +232,31 @@ public sealed class RigidbodyTest
 
         Assert.Same(body, collider.AttachedRigidbody);
         Assert.Equal(2f, root.Position.X, 2);
+        var results = new Collider[2];
+        Assert.Equal(1, scene.World.OverlapSphere(new Vector3(2, 0.5f, 0), 0.1f, results));
+        Assert.Same(collider, results[0]);
+        Assert.Equal(0, scene.World.OverlapSphere(new Vector3(0, 0.5f, 0), 0.1f, results));
 
         root.SetActive(false);
         root.SetActive(true);
         Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void A_broken_velocity_stops_the_body_with_an_error_instead_of_spreading()
+    {
+        using var scene = new PhysicsScene();
+        var body = scene.Body(scene.Sphere(new Vector3(1, 0, 1), 0.5f), new Vector3(float.NaN, 0, float.PositiveInfinity));
+        var far = scene.Sphere(new Vector3(1e30f, 0, 0), 0.5f);
+
+        scene.Step();
+
+        Assert.Equal(new Vector3(1, 0, 1), body.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.True(scene.Context.Logger.Contains(LogLevel.Error, "Rigidbody on 'Sphere'"));
+        var results = new Collider[2];
+        Assert.Equal(1, scene.World.OverlapSphere(new Vector3(1e30f, 0, 0), 1, results));
+        Assert.Same(far, results[0]);
     }
 
     private static Collider Shape(PhysicsScene scene, string shape, Vector3 position) => shape switch

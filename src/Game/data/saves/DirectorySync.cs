@@ -17,14 +17,21 @@ internal static class DirectorySync
             return;
         }
 
-        var descriptor = Open(directory, ReadOnly);
-        if (descriptor < 0)
+        try
         {
-            return;
-        }
+            var descriptor = Open(directory, ReadOnly);
+            if (descriptor < 0)
+            {
+                return;
+            }
 
-        _ = FileSync(descriptor);
-        _ = Close(descriptor);
+            _ = FileSync(descriptor);
+            _ = Close(descriptor);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Best effort: without the C library the rename is still atomic, only less durable.
+        }
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]

@@ -38,7 +38,7 @@ internal sealed class CsvColumn
 
     public static CsvColumn Enum<TEnum>(string name, bool required = true)
         where TEnum : struct, System.Enum =>
-        new(name, "a " + typeof(TEnum).Name + " name", required, static text => CsvEnum<TEnum>.IsName(text));
+        new(name, "one of the " + typeof(TEnum).Name + " names", required, static text => CsvEnum<TEnum>.IsName(text));
 
     /// <summary>A <see cref="RewardType"/> written as its number in decimal.</summary>
     public static CsvColumn RewardNumber(string name) =>

@@ -243,7 +243,7 @@ public abstract class ICSVData<T> : SingletonBase<T>
             return value;
         }
 
-        ReportBadCell(cell, name, id, "a " + typeof(TEnum).Name + " name");
+        ReportBadCell(cell, name, id, "one of the " + typeof(TEnum).Name + " names");
         return default;
     }
 

@@ -46,6 +46,9 @@ public sealed class LevelData : ICSVData<LevelData>
         var classes = GetRandomMapType(lv);
         if (classes.Length == 0)
         {
+            // Forget the earlier draw too: it belongs to another level, and a retry of this one
+            // must not pick it up as its own.
+            randomMapId = "";
             Log.Error("数据关卡类型错误：" + lv);
             return FallbackMapDataId;
         }
