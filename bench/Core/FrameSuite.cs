@@ -12,7 +12,7 @@ namespace Hatchling.Bench;
 public sealed class FrameSuite : IBenchSuite
 {
     private const int NodeCount = 1000;
-    private const int WarmupFrames = 300;
+    private const int WarmupFrames = 2000;
     private const int MeasuredFrames = 3000;
 
     public string Name => "frame";
@@ -23,7 +23,9 @@ public sealed class FrameSuite : IBenchSuite
         var context = new EngineContext(new EngineOptions { DataDirectory = dataDirectory, Seed = 7 });
         var host = new HeadlessHost(context);
         var built = BuildScene(context);
-        Console.WriteLine($"nodes {built} under {context.Scene.Roots.Count} roots");
+        var uiElements = BuildCanvas(context);
+        var drawList = new List<UiDrawItem>(256);
+        Console.WriteLine($"nodes {built} and {uiElements} UI elements under {context.Scene.Roots.Count} roots");
 
         var frame = 0;
         Action step = () =>
@@ -40,6 +42,9 @@ public sealed class FrameSuite : IBenchSuite
             }
 
             host.Step();
+            // The desktop drawer walks the canvases every frame; headless builds the same list.
+            drawList.Clear();
+            context.Ui.BuildDrawList(drawList);
             frame++;
         };
 
@@ -55,10 +60,43 @@ public sealed class FrameSuite : IBenchSuite
             stats.Measure(step);
         }
 
-        Console.WriteLine(stats.Summary("frame, 1,000 nodes"));
+        Console.WriteLine(stats.Summary("frame, 1,000 nodes + 100 UI elements"));
         Console.WriteLine($"gen-0 collections while measuring: {GC.CollectionCount(0) - before}");
         Console.WriteLine($"bytes per frame: {stats.BytesPerFrame:0.###}{(stats.BytesPerFrame > 0 ? "  <- the per-frame path allocates; expected 0" : string.Empty)}");
         context.Release();
+    }
+
+    /// <summary>A HUD-like canvas: 40 images, 30 texts and 30 buttons, some of them faded in groups.</summary>
+    private static int BuildCanvas(EngineContext context)
+    {
+        var canvas = Canvas.Create(context, "BenchCanvas");
+        var group = RectTransform.Create(canvas.Node, "Group");
+        group.StretchToParent();
+        group.Node.AddComponent<CanvasGroup>().Alpha = 0.8f;
+        var count = 0;
+        for (var i = 0; i < 100; i++)
+        {
+            var rect = RectTransform.Create(i % 2 == 0 ? group.Node : canvas.Node, "E" + i);
+            rect.SizeDelta = new Vector2(120f, 60f);
+            rect.AnchoredPosition = new Vector2((i % 10 * 100f) - 450f, (i / 10 * 150f) - 700f);
+            if (i < 40)
+            {
+                rect.Node.AddComponent<Image>().Color = new Vector4(1f, 0.5f, 0.2f, 1f);
+            }
+            else if (i < 70)
+            {
+                rect.Node.AddComponent<Text>().Value = "关卡 " + i;
+            }
+            else
+            {
+                rect.Node.AddComponent<Image>();
+                rect.Node.AddComponent<Button>().OnClick.AddListener(static () => { });
+            }
+
+            count++;
+        }
+
+        return count;
     }
 
     private static int BuildScene(EngineContext context)
