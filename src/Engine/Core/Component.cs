@@ -6,20 +6,23 @@ namespace Hatchling.Engine;
 /// <summary>
 /// Base of every scene component. Call order for one component:
 /// <list type="number">
-/// <item><see cref="Awake"/> once, when its node is first active in the hierarchy;</item>
-/// <item><see cref="OnEnable"/> on every activation (after Awake the first time);</item>
-/// <item><see cref="Start"/> once, before its first update of any kind;</item>
+/// <item><see cref="Awake"/> once, when its node is first active in the hierarchy (even while disabled);</item>
+/// <item><see cref="OnEnable"/> on every activation while enabled (after Awake the first time);</item>
+/// <item><see cref="Start"/> once, before its first callback of any other kind, also when added mid-frame;</item>
 /// <item>each frame: fixed steps (<see cref="IFixedUpdate"/>), <see cref="IUpdate"/>, timed routines and
 /// delayed calls, tweens, <see cref="ILateUpdate"/>, drawing, end-of-frame waits, the destroy queue;</item>
 /// <item><see cref="OnDisable"/> on every deactivation, <see cref="OnDestroy"/> once at destruction.</item>
 /// </list>
-/// Only components that implement an update interface are iterated for it.
+/// Only running components that implement an update interface are iterated for it.
+/// Timed routines stop when the node is deactivated or the component destroyed (not when it is merely
+/// disabled); delayed calls survive both deactivation and disabling and end with destruction or cancellation.
 /// </summary>
 public abstract class Component
 {
     private bool enabled = true;
     private bool awoken;
     private bool running;
+    private Dictionary<string, Action>? invokeTargets;
 
     public Node Node { get; private set; } = null!;
 
@@ -30,6 +33,9 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
 
     internal bool Started { get; set; }
+
+    /// <summary>Routines of this component still in the scheduler; lets deactivation skip the scan.</summary>
+    internal int RoutineCount { get; set; }
 
     /// <summary>True while the component is enabled and its node active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => running;
@@ -45,16 +51,19 @@ public abstract class Component
             }
 
             enabled = value;
-            if (Node.ActiveInHierarchy && awoken)
+            // Before attachment or Awake there is nothing to switch; activation picks the flag up.
+            if (!awoken || IsDestroyed)
             {
-                if (value)
-                {
-                    Run();
-                }
-                else
-                {
-                    Halt();
-                }
+                return;
+            }
+
+            if (value && !running && Node.ActiveInHierarchy)
+            {
+                Run();
+            }
+            else if (!value && running)
+            {
+                Halt();
             }
         }
     }
@@ -71,7 +80,7 @@ public abstract class Component
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
@@ -80,6 +89,8 @@ public abstract class Component
     }
 
     internal void Attach(Node node) => Node = node;
+
+    internal void RunStart() => Start();
 
     internal void HandleNodeActivated()
     {
@@ -91,7 +102,14 @@ public abstract class Component
         if (!awoken)
         {
             awoken = true;
-            Awake();
+            try
+            {
+                Awake();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{this}.Awake");
+            }
         }
 
         if (enabled && Node.ActiveInHierarchy && !running)
@@ -106,6 +124,8 @@ public abstract class Component
         {
             Halt();
         }
+
+        Context.Scheduler.StopAllCoroutines(this);
     }
 
     internal void HandleDestroyed()
@@ -121,10 +141,18 @@ public abstract class Component
         }
 
         IsDestroyed = true;
+        Context.Scheduler.StopAllCoroutines(this);
         Context.Scheduler.CancelAllInvokes(this);
         if (awoken)
         {
-            OnDestroy();
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{this}.OnDestroy");
+            }
         }
     }
 
@@ -132,15 +160,28 @@ public abstract class Component
     {
         running = true;
         Context.Scene.Register(this);
-        OnEnable();
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{this}.OnEnable");
+        }
     }
 
     private void Halt()
     {
         running = false;
         Context.Scene.Unregister(this);
-        Context.Scheduler.StopAllCoroutines(this);
-        OnDisable();
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{this}.OnDisable");
+        }
     }
 
     /// <summary>Removes this component from its node at once.</summary>
@@ -150,8 +191,20 @@ public abstract class Component
         Node.DetachComponent(this);
     }
 
-    /// <summary>Starts a timed routine owned by this component; it runs its first step at once.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Context.Scheduler.Start(this, routine);
+    /// <summary>
+    /// Starts a timed routine owned by this component; it runs its first step at once.
+    /// On an inactive node nothing runs: the error is logged and a finished routine returned.
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        if (IsDestroyed || !Node.ActiveInHierarchy)
+        {
+            Log.Error($"Coroutine couldn't be started because the node '{Node.Name}' is inactive.");
+            return Coroutine.Finished(this, routine);
+        }
+
+        return Context.Scheduler.Start(this, routine);
+    }
 
     public void StopCoroutine(Coroutine? coroutine)
     {
@@ -163,12 +216,14 @@ public abstract class Component
 
     public void StopAllCoroutines() => Context.Scheduler.StopAllCoroutines(this);
 
-    /// <summary>Calls the parameterless method of this name once, after the delay in scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => Context.Scheduler.Invoke(this, methodName, ResolveMethod(methodName), delay, -1f);
+    /// <summary>
+    /// Calls the parameterless method of this name once, after the delay in scaled seconds.
+    /// An unknown name is logged and ignored.
+    /// </summary>
+    public void Invoke(string methodName, float delay) => ScheduleInvoke(methodName, delay, -1f);
 
     /// <summary>Calls the method after the delay and then every repeatRate seconds until cancelled.</summary>
-    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        Context.Scheduler.Invoke(this, methodName, ResolveMethod(methodName), delay, repeatRate);
+    public void InvokeRepeating(string methodName, float delay, float repeatRate) => ScheduleInvoke(methodName, delay, repeatRate);
 
     public void CancelInvoke(string methodName) => Context.Scheduler.CancelInvoke(this, methodName);
 
@@ -176,11 +231,36 @@ public abstract class Component
 
     public bool IsInvoking(string methodName) => Context.Scheduler.IsInvoking(this, methodName);
 
-    private Action ResolveMethod(string methodName)
+    private void ScheduleInvoke(string methodName, float delay, float repeatRate)
     {
-        var method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            ?? throw new MissingMethodException(GetType().Name, methodName);
-        return method.CreateDelegate<Action>(this);
+        var action = ResolveMethod(methodName);
+        if (action == null)
+        {
+            Log.Error($"Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called.");
+            return;
+        }
+
+        Context.Scheduler.Invoke(this, methodName, action, delay, repeatRate);
+    }
+
+    // Delayed calls are often re-armed every few frames; resolve each name once per component.
+    private Action? ResolveMethod(string methodName)
+    {
+        invokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (invokeTargets.TryGetValue(methodName, out var cached))
+        {
+            return cached;
+        }
+
+        var method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (method == null || method.ReturnType != typeof(void))
+        {
+            return null;
+        }
+
+        var action = method.CreateDelegate<Action>(this);
+        invokeTargets[methodName] = action;
+        return action;
     }
 
     public T? GetComponent<T>()

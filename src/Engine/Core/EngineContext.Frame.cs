@@ -3,16 +3,16 @@ namespace Hatchling.Engine;
 public sealed partial class EngineContext
 {
     /// <summary>
-    /// Runs one frame: messages -> starts -> fixed steps (fixed updates, then physics; 0..n per frame,
-    /// capped) -> input -> update -> timed routines and delayed calls -> animation -> tweens -> late update ->
+    /// Runs one frame: messages -> fixed steps (fixed updates, then physics; 0..n per frame, capped) ->
+    /// input -> update -> timed routines and delayed calls -> animation -> tweens -> late update ->
     /// effects -> render -> end-of-frame waits -> destroy queue -> pending scene load.
+    /// Components waiting for Start are started before each callback phase.
     /// </summary>
     public void RunFrame(float unscaledDelta, IFrameRenderer? renderer = null)
     {
         MakeCurrent();
         Time.BeginFrame(unscaledDelta);
         Messages.Deliver();
-        Scene.RunPendingStarts();
 
         Time.FixedAccumulator += Time.DeltaTime;
         var steps = 0;
@@ -26,6 +26,7 @@ public sealed partial class EngineContext
             }
 
             Time.FixedAccumulator -= Time.FixedDeltaTime;
+            Scene.RunPendingStarts();
             Time.InFixedStep = true;
             Scene.RunFixedUpdates();
             StepPhysics(Time.FixedDeltaTime);
@@ -41,6 +42,7 @@ public sealed partial class EngineContext
         Scheduler.RunFramePass();
         UpdateAnimation(Time.DeltaTime);
         UpdateTweens(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Scene.RunPendingStarts();
         Scene.RunLateUpdates();
         UpdateEffects(Time.DeltaTime);
         renderer?.Render(this);
@@ -66,7 +68,12 @@ public sealed partial class EngineContext
         Scene.SendApplicationFocus(focused);
     }
 
-    public void SendApplicationQuit() => Scene.SendApplicationQuit();
+    /// <summary>Tells the components the application quits, then writes the preferences.</summary>
+    public void SendApplicationQuit()
+    {
+        Scene.SendApplicationQuit();
+        Prefs.Save();
+    }
 
     // Hooks the engine's other rooms implement in their own partial files.
     partial void StepPhysics(float fixedDelta);

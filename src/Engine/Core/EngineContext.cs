@@ -24,7 +24,7 @@ public sealed partial class EngineContext
         Resources = new ResourceStore(this, Options.ResourceRoot);
         DataDirectory = Options.DataDirectory ?? DataPaths.Default();
         Prefs = new Preferences(this, Path.Combine(DataDirectory, "prefs.json"));
-        Input = new InputState();
+        Input = new InputState { ScreenWidth = Options.ScreenWidth, ScreenHeight = Options.ScreenHeight };
         Messages = new MessageBus(this);
         current = this;
     }

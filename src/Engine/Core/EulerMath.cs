@@ -19,24 +19,24 @@ public static class EulerMath
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        // Matrix terms of R = Ry * Rx * Rz for the column-vector convention.
-        var sinX = 2f * ((q.W * q.X) - (q.Y * q.Z));
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
-        {
-            // Gimbal lock: fold the roll into the yaw.
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = MathF.Atan2(2f * ((q.W * q.Y) - (q.X * q.Z)), 1f - (2f * ((q.Y * q.Y) + (q.Z * q.Z))));
-            z = 0f;
-        }
-        else
-        {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * ((q.X * q.Z) + (q.W * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Y * q.Y))));
-            z = MathF.Atan2(2f * ((q.X * q.Y) + (q.W * q.Z)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
-        }
+        // Matrix terms of R = Ry * Rx * Rz for column vectors, in double because near +-90 degrees of pitch
+        // they are tiny differences: R12 = -sin x, R10 = cos x sin z, R11 = cos x cos z, R02 = sin y cos x, R22 = cos y cos x.
+        double qx = q.X, qy = q.Y, qz = q.Z, qw = q.W;
+        var sinX = 2.0 * ((qw * qx) - (qy * qz));
+        var r10 = 2.0 * ((qx * qy) + (qw * qz));
+        var r11 = 1.0 - (2.0 * ((qx * qx) + (qz * qz)));
+        var cosX = Math.Sqrt((r10 * r10) + (r11 * r11));
+        var x = Math.Atan2(sinX, cosX);
+        var y = cosX > 1e-6
+            ? Math.Atan2(2.0 * ((qx * qz) + (qw * qy)), 1.0 - (2.0 * ((qx * qx) + (qy * qy))))
+            : Math.Atan2(2.0 * ((qw * qy) - (qx * qz)), 1.0 - (2.0 * ((qy * qy) + (qz * qz)))); // gimbal lock: roll folded into yaw
 
-        return new Vector3(Wrap(x * Rad2Deg), Wrap(y * Rad2Deg), Wrap(z * Rad2Deg));
+        // Roll is what remains after undoing yaw and pitch; near gimbal lock it absorbs the yaw's error,
+        // so the three angles still give back the rotation.
+        var residual = Quaternion.Conjugate(Quaternion.CreateFromYawPitchRoll((float)y, (float)x, 0f)) * q;
+        var z = 2.0 * Math.Atan2(residual.Z, residual.W);
+
+        return new Vector3(Wrap((float)(x * Rad2Deg)), Wrap((float)(y * Rad2Deg)), Wrap((float)(z * Rad2Deg)));
     }
 
     /// <summary>Wraps an angle into [0, 360).</summary>
@@ -98,8 +98,10 @@ public static class EulerMath
     /// <summary>Angle between two rotations in degrees, 0..180.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Rad2Deg;
+        // atan2 of the difference rotation: acos of a dot product near 1 cannot resolve small angles in float.
+        var d = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        var sin = MathF.Sqrt((d.X * d.X) + (d.Y * d.Y) + (d.Z * d.Z));
+        return 2f * MathF.Atan2(sin, MathF.Abs(d.W)) * Rad2Deg;
     }
 
     /// <summary>Rotates from a towards b by at most maxDegrees.</summary>

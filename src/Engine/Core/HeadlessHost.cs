@@ -36,6 +36,12 @@ public sealed class HeadlessHost
         var end = Context.Time.Time + seconds;
         while (Context.Time.Time < end - 1e-6)
         {
+            if (Context.Time.TimeScale <= 0f || FrameTime <= 0f)
+            {
+                // Scaled time stands still: stepping on would never end.
+                throw new InvalidOperationException("StepSeconds needs a positive time scale and frame time.");
+            }
+
             Step();
         }
     }

@@ -44,8 +44,11 @@ public sealed partial class Node
                 return;
             }
 
-            Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            // A parent scaled to zero has no inverse; the node stays where it is.
+            if (Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
+            {
+                LocalPosition = Vector3.Transform(value, inverse);
+            }
         }
     }
 

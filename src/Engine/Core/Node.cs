@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Hatchling.Engine;
@@ -20,8 +21,9 @@ public sealed partial class Node
     private bool activeSelf = true;
     private int version;
 
+    /// <summary>A node in the parent's context, or a root of the current context.</summary>
     public Node(string name = "Node", Node? parent = null)
-        : this(EngineContext.Current, name, parent)
+        : this(parent?.Context ?? EngineContext.Current, name, parent)
     {
     }
 
@@ -77,10 +79,11 @@ public sealed partial class Node
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a slash-separated path of child names ("A/B/C").</summary>
-    public Node? Find(string path)
+    public Node? Find(string path) => Find(path, 0);
+
+    internal Node? Find(string path, int start)
     {
         var current = this;
-        var start = 0;
         while (start <= path.Length && current != null)
         {
             var end = path.IndexOf('/', start);
@@ -207,24 +210,53 @@ public sealed partial class Node
         }
 
         ActiveInHierarchy = shouldBeActive;
-        if (shouldBeActive)
+        // Callbacks may add, remove or reparent: walk snapshots. Pooled spawns activate nodes every few
+        // frames, so the snapshots come from a shared pool instead of a fresh array each time.
+        var snapshot = ArrayPool<Component>.Shared.Rent(Math.Max(1, components.Count));
+        var count = components.Count;
+        components.CopyTo(snapshot);
+        try
         {
-            foreach (var component in components.ToArray())
+            for (var i = 0; i < count; i++)
             {
-                component.HandleNodeActivated();
+                // A callback may have switched this node back; the rest wait for the next activation.
+                if (ActiveInHierarchy != shouldBeActive)
+                {
+                    return;
+                }
+
+                if (shouldBeActive)
+                {
+                    snapshot[i].HandleNodeActivated();
+                }
+                else
+                {
+                    snapshot[i].HandleNodeDeactivated();
+                }
             }
         }
-        else
+        finally
         {
-            foreach (var component in components.ToArray())
-            {
-                component.HandleNodeDeactivated();
-            }
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
         }
 
-        foreach (var child in children.ToArray())
+        var childSnapshot = ArrayPool<Node>.Shared.Rent(Math.Max(1, children.Count));
+        var childCount = children.Count;
+        children.CopyTo(childSnapshot);
+        try
         {
-            child.UpdateActiveInHierarchy();
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = childSnapshot[i];
+                if (child.Parent == this)
+                {
+                    child.UpdateActiveInHierarchy();
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<Node>.Shared.Return(childSnapshot, clearArray: true);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class InputState
     private bool nextDown;
     private Vector2 nextPosition;
     private bool forcedRelease;
+    private bool lostPending;
 
     /// <summary>Screen size in pixels (window or virtual headless screen).</summary>
     public int ScreenWidth { get; set; } = 540;
@@ -29,6 +30,9 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
 
     public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>True with <see cref="PointerReleased"/> when the release came from a lost focus or pointer, not a lift.</summary>
+    public bool PointerCancelled { get; private set; }
 
     /// <summary>The platform reports the pointer as it is now; applied at the next frame's input phase.</summary>
     public void ReportPointer(bool down, Vector2 position)
@@ -46,6 +50,7 @@ public sealed class InputState
     {
         nextDown = false;
         forcedRelease = true;
+        lostPending = true;
     }
 
     public void ReportKey(Key key, bool down)
@@ -70,6 +75,8 @@ public sealed class InputState
         var down = nextDown && !forcedRelease;
         PointerPressed = down && !PointerHeld;
         PointerReleased = !down && PointerHeld;
+        PointerCancelled = PointerReleased && lostPending;
+        lostPending = false;
         PointerHeld = down;
         PointerDelta = nextPosition - PointerPosition;
         PointerPosition = nextPosition;

@@ -22,7 +22,8 @@ public sealed class MessageBus
 
     internal void Deliver()
     {
-        while (queue.TryDequeue(out var message))
+        // Only what was queued before this frame: a receiver that answers with a message waits a frame too.
+        for (var pending = queue.Count; pending > 0 && queue.TryDequeue(out var message); pending--)
         {
             DeliverNow(message.Target, message.Method, message.Argument);
         }

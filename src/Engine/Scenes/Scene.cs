@@ -13,9 +13,9 @@ public sealed class Scene
     private readonly CallbackList<IApplicationEvents> applicationListeners = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Node> destroyQueue = new();
-    private static readonly Action<IUpdate, int> RunUpdate = static (c, _) => SafeCall(c, static x => x.Update());
-    private static readonly Action<IFixedUpdate, int> RunFixedUpdate = static (c, _) => SafeCall(c, static x => x.FixedUpdate());
-    private static readonly Action<ILateUpdate, int> RunLateUpdate = static (c, _) => SafeCall(c, static x => x.LateUpdate());
+    private static readonly Action<IUpdate, int> RunUpdate = static (c, _) => SafeCall(c, 0, static (x, _) => x.Update());
+    private static readonly Action<IFixedUpdate, int> RunFixedUpdate = static (c, _) => SafeCall(c, 0, static (x, _) => x.FixedUpdate());
+    private static readonly Action<ILateUpdate, int> RunLateUpdate = static (c, _) => SafeCall(c, 0, static (x, _) => x.LateUpdate());
 
     internal Scene(EngineContext context) => Context = context;
 
@@ -40,12 +40,12 @@ public sealed class Scene
     public Node? Find(string path)
     {
         var slash = path.IndexOf('/');
-        var rootName = slash < 0 ? path : path[..slash];
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
         foreach (var root in roots)
         {
-            if (root.Name == rootName && !root.IsDestroyed)
+            if (rootName.SequenceEqual(root.Name) && !root.IsDestroyed)
             {
-                return slash < 0 ? root : root.Find(path[(slash + 1)..]);
+                return slash < 0 ? root : root.Find(path, slash + 1);
             }
         }
 
@@ -134,9 +134,17 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Runs Start for every running component that has not started yet.</summary>
+    /// <summary>
+    /// Runs Start for every running component that has not started yet. The loop calls it before each
+    /// callback phase, so a component added mid-frame starts before its first callback of any kind.
+    /// </summary>
     internal void RunPendingStarts()
     {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+
         // Start may enable further components; they start in this pass too.
         for (var i = 0; i < pendingStart.Count; i++)
         {
@@ -149,7 +157,7 @@ public sealed class Scene
             component.Started = true;
             try
             {
-                component.Start();
+                component.RunStart();
             }
             catch (Exception e)
             {
@@ -157,7 +165,8 @@ public sealed class Scene
             }
         }
 
-        pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
+        // Components disabled before their Start come back here when they are enabled again.
+        pendingStart.RemoveAll(static c => c.Started || !c.IsActiveAndEnabled);
     }
 
     internal void RunFixedUpdates() => fixedUpdates.ForEach(0, RunFixedUpdate);
@@ -166,11 +175,14 @@ public sealed class Scene
 
     internal void RunLateUpdates() => lateUpdates.ForEach(0, RunLateUpdate);
 
-    internal void SendApplicationPause(bool paused) => applicationListeners.ForEach(paused, static (c, p) => c.OnApplicationPause(p));
+    internal void SendApplicationPause(bool paused) =>
+        applicationListeners.ForEach(paused, static (c, p) => SafeCall(c, p, static (x, v) => x.OnApplicationPause(v)));
 
-    internal void SendApplicationFocus(bool focused) => applicationListeners.ForEach(focused, static (c, f) => c.OnApplicationFocus(f));
+    internal void SendApplicationFocus(bool focused) =>
+        applicationListeners.ForEach(focused, static (c, f) => SafeCall(c, f, static (x, v) => x.OnApplicationFocus(v)));
 
-    internal void SendApplicationQuit() => applicationListeners.ForEach(0, static (c, _) => c.OnApplicationQuit());
+    internal void SendApplicationQuit() =>
+        applicationListeners.ForEach(0, static (c, _) => SafeCall(c, 0, static (x, _) => x.OnApplicationQuit()));
 
     internal void QueueDestroy(Node node)
     {
@@ -202,11 +214,11 @@ public sealed class Scene
         }
     }
 
-    private static void SafeCall<T>(T component, Action<T> call)
+    private static void SafeCall<T, TArg>(T component, TArg argument, Action<T, TArg> call)
     {
         try
         {
-            call(component);
+            call(component, argument);
         }
         catch (Exception e)
         {

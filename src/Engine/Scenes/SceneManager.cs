@@ -40,7 +40,15 @@ public sealed class SceneManager
         pending = null;
         context.Scene.Clear();
         context.Scene.Name = name;
-        builder(context);
+        try
+        {
+            builder(context);
+        }
+        catch (Exception e)
+        {
+            // A broken builder leaves a partly built scene; the run goes on and the log says why.
+            Log.Exception(e, $"building scene '{name}'");
+        }
     }
 
     internal void ApplyPending()

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Hatchling.Engine;
 
@@ -10,6 +11,7 @@ namespace Hatchling.Engine;
 public sealed class ResourceStore
 {
     private static readonly string[] TextExtensions = { ".csv", ".json", ".txt", ".bytes", ".xml" };
+    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
     private readonly Dictionary<string, Func<object?>> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> textCache = new(StringComparer.Ordinal);
 
@@ -60,18 +62,37 @@ public sealed class ResourceStore
             var file = basePath + extension;
             if (File.Exists(file))
             {
-                text = File.ReadAllText(file, new UTF8Encoding(false));
-                if (text.Length > 0 && text[0] == '\uFEFF')
-                {
-                    text = text[1..];
-                }
-
+                text = ReadFile(file);
                 break;
             }
         }
 
         textCache[path] = text;
         return text;
+    }
+
+    /// <summary>
+    /// A packaged JSON file read into T (members by name, fields included), or null when the file is
+    /// missing or does not parse; a parse failure is logged with the path.
+    /// </summary>
+    public T? LoadJson<T>(string path)
+        where T : class
+    {
+        var text = LoadText(path);
+        if (text == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Resources: {path} is not valid JSON for {typeof(T).Name}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Names (without extension) of the packaged files directly inside a folder.</summary>
@@ -86,5 +107,19 @@ public sealed class ResourceStore
         var names = Directory.GetFiles(directory).Select(Path.GetFileNameWithoutExtension).OfType<string>().Distinct().ToList();
         names.Sort(StringComparer.Ordinal);
         return names;
+    }
+
+    private static string? ReadFile(string file)
+    {
+        try
+        {
+            var text = File.ReadAllText(file, new UTF8Encoding(false));
+            return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Resources: could not read {file}: {e.Message}");
+            return null;
+        }
     }
 }

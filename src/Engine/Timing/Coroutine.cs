@@ -15,6 +15,7 @@ public sealed class Coroutine
 
     internal IEnumerator Routine { get; }
 
+    /// <summary>The routine waiting for this one; it resumes as soon as this one ends.</summary>
     internal Coroutine? Parent { get; set; }
 
     internal object? Waiting { get; set; }
@@ -24,4 +25,7 @@ public sealed class Coroutine
     internal long YieldFrame { get; set; }
 
     public bool IsDone { get; internal set; }
+
+    /// <summary>A routine that never ran (refused start); waiting for it resumes at once.</summary>
+    internal static Coroutine Finished(Component owner, IEnumerator routine) => new(owner, routine) { IsDone = true };
 }

@@ -5,26 +5,61 @@ namespace Hatchling.Engine;
 /// <summary>
 /// Runs timed routines and delayed calls. Routines step after the frame's update callbacks
 /// (end-of-frame waits after drawing); a routine's first step runs when it is started.
-/// Routines stop when their component is disabled or destroyed; delayed calls survive
-/// deactivation and end with destruction or cancellation.
+/// Routines stop when their node is deactivated or their component destroyed; delayed calls
+/// survive deactivation and end with destruction or cancellation.
 /// </summary>
 public sealed class Scheduler
 {
+    // Frame times are sums of float steps: a wait of exactly n frames must not slip to n + 1.
+    private const double DueTolerance = 1e-5;
+
     private readonly EngineContext context;
     private readonly List<Coroutine> routines = new();
     private readonly List<Coroutine> endOfFrame = new();
     private readonly List<DelayedCall> calls = new();
+    private readonly Stack<DelayedCall> freeCalls = new();
 
     internal Scheduler(EngineContext context) => this.context = context;
 
-    public int RunningRoutineCount => routines.Count(static r => !r.IsDone);
+    public int RunningRoutineCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var routine in routines)
+            {
+                if (!routine.IsDone)
+                {
+                    count++;
+                }
+            }
 
-    public int PendingCallCount => calls.Count;
+            return count;
+        }
+    }
+
+    public int PendingCallCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var call in calls)
+            {
+                if (!call.Cancelled)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
         routines.Add(coroutine);
+        owner.RoutineCount++;
         Step(coroutine);
         return coroutine;
     }
@@ -33,6 +68,11 @@ public sealed class Scheduler
 
     internal void StopAllCoroutines(Component owner)
     {
+        if (owner.RoutineCount == 0)
+        {
+            return;
+        }
+
         foreach (var routine in routines)
         {
             if (routine.Owner == owner)
@@ -42,8 +82,17 @@ public sealed class Scheduler
         }
     }
 
-    internal void Invoke(Component owner, string name, Action action, float delay, float repeatRate) =>
-        calls.Add(new DelayedCall(owner, name, action, context.Time.Time + Math.Max(0f, delay), repeatRate));
+    internal void Invoke(Component owner, string name, Action action, float delay, float repeatRate)
+    {
+        var call = freeCalls.Count > 0 ? freeCalls.Pop() : new DelayedCall();
+        call.Owner = owner;
+        call.Name = name;
+        call.Action = action;
+        call.DueTime = context.Time.Time + Math.Max(0f, delay);
+        call.RepeatRate = repeatRate;
+        call.Cancelled = false;
+        calls.Add(call);
+    }
 
     internal void CancelInvoke(Component owner, string name)
     {
@@ -67,12 +116,23 @@ public sealed class Scheduler
         }
     }
 
-    internal bool IsInvoking(Component owner, string name) =>
-        calls.Exists(c => !c.Cancelled && c.Owner == owner && c.Name == name);
+    internal bool IsInvoking(Component owner, string name)
+    {
+        foreach (var call in calls)
+        {
+            if (!call.Cancelled && call.Owner == owner && call.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The routine pass of a frame: resumes due routines, then fires due delayed calls.</summary>
     internal void RunFramePass()
     {
+        // Routines started during the pass have run their first step already; they wait for the next pass.
         var count = routines.Count;
         for (var i = 0; i < count; i++)
         {
@@ -83,9 +143,56 @@ public sealed class Scheduler
             }
         }
 
-        routines.RemoveAll(static r => r.IsDone);
+        RemoveFinishedRoutines();
+        FireDueCalls();
+    }
 
-        var now = context.Time.Time;
+    /// <summary>Resumes the routines that wait for the end of the frame.</summary>
+    internal void RunEndOfFrame()
+    {
+        endOfFrame.Clear();
+        foreach (var routine in routines)
+        {
+            if (!routine.IsDone && routine.Waiting is WaitForEndOfFrame)
+            {
+                endOfFrame.Add(routine);
+            }
+        }
+
+        foreach (var routine in endOfFrame)
+        {
+            // An earlier routine of this pass may have stopped it.
+            if (!routine.IsDone)
+            {
+                Step(routine);
+            }
+        }
+
+        endOfFrame.Clear();
+    }
+
+    private void RemoveFinishedRoutines()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsDone)
+            {
+                routine.Owner.RoutineCount--;
+            }
+            else
+            {
+                routines[kept++] = routine;
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private void FireDueCalls()
+    {
+        var now = context.Time.Time + DueTolerance;
         var callCount = calls.Count;
         for (var i = 0; i < callCount; i++)
         {
@@ -114,25 +221,23 @@ public sealed class Scheduler
             }
         }
 
-        calls.RemoveAll(static c => c.Cancelled);
-    }
-
-    /// <summary>Resumes the routines that wait for the end of the frame.</summary>
-    internal void RunEndOfFrame()
-    {
-        endOfFrame.Clear();
-        foreach (var routine in routines)
+        // Compact in place and keep the finished calls for reuse: re-armed calls allocate nothing.
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
         {
-            if (!routine.IsDone && routine.Waiting is WaitForEndOfFrame)
+            var call = calls[i];
+            if (call.Cancelled)
             {
-                endOfFrame.Add(routine);
+                call.Clear();
+                freeCalls.Push(call);
+            }
+            else
+            {
+                calls[kept++] = call;
             }
         }
 
-        foreach (var routine in endOfFrame)
-        {
-            Step(routine);
-        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     private bool IsDue(Coroutine routine)
@@ -143,9 +248,9 @@ public sealed class Scheduler
             case null:
                 return time.FrameCount > routine.YieldFrame;
             case WaitForSeconds:
-                return time.FrameCount > routine.YieldFrame && time.Time >= routine.WaitUntilTime;
+                return time.FrameCount > routine.YieldFrame && time.Time + DueTolerance >= routine.WaitUntilTime;
             case WaitForSecondsRealtime:
-                return time.FrameCount > routine.YieldFrame && time.RealtimeSinceStartup >= routine.WaitUntilTime;
+                return time.FrameCount > routine.YieldFrame && time.RealtimeSinceStartup + DueTolerance >= routine.WaitUntilTime;
             case WaitUntil until:
                 return until.Condition();
             case Coroutine inner:
@@ -168,9 +273,9 @@ public sealed class Scheduler
             moved = false;
         }
 
-        if (!moved)
+        if (!moved || routine.IsDone)
         {
-            routine.IsDone = true;
+            Finish(routine);
             return;
         }
 
@@ -190,30 +295,49 @@ public sealed class Scheduler
                 break;
         }
 
+        if (yielded is Coroutine inner && !inner.IsDone)
+        {
+            inner.Parent = routine;
+        }
+
         routine.Waiting = yielded;
+    }
+
+    private void Finish(Coroutine routine)
+    {
+        routine.IsDone = true;
+        var parent = routine.Parent;
+        routine.Parent = null;
+        if (parent != null && !parent.IsDone && parent.Waiting == routine)
+        {
+            // The waiting routine goes on in the same pass, as if the inner one were part of it.
+            Step(parent);
+        }
     }
 
     private sealed class DelayedCall
     {
-        public DelayedCall(Component owner, string name, Action action, double dueTime, float repeatRate)
-        {
-            Owner = owner;
-            Name = name;
-            Action = action;
-            DueTime = dueTime;
-            RepeatRate = repeatRate;
-        }
+        public Component? Owner { get; set; }
 
-        public Component Owner { get; }
+        public string Name { get; set; } = string.Empty;
 
-        public string Name { get; }
-
-        public Action Action { get; }
+        public Action Action { get; set; } = Nothing;
 
         public double DueTime { get; set; }
 
-        public float RepeatRate { get; }
+        public float RepeatRate { get; set; }
 
         public bool Cancelled { get; set; }
+
+        public void Clear()
+        {
+            Owner = null;
+            Name = string.Empty;
+            Action = Nothing;
+        }
+
+        private static void Nothing()
+        {
+        }
     }
 }
