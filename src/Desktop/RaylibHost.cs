@@ -43,18 +43,47 @@ public sealed class RaylibHost
             Raylib.ToggleBorderlessWindowed();
         }
 
-        using var audio = new RaylibAudioBackend(context.Logger);
-        context.Audio.Backend = audio;
-        using var overlay = context.Platform is WindowedPlatformBridge bridge ? new PlatformOverlayLayer(bridge) : null;
-        Renderer.AddLayer(new FpsLabelLayer());
-        if (overlay != null)
+        var audio = new RaylibAudioBackend(context.Logger);
+        var ui = new UiDrawLayer(context);
+        var overlay = context.Platform is WindowedPlatformBridge bridge ? new PlatformOverlayLayer(bridge) : null;
+        try
         {
-            // The platform side's dialogs cover everything else.
-            Renderer.AddLayer(overlay);
+            context.Audio.Backend = audio;
+            Renderer.AddLayer(ui);
+            Renderer.AddLayer(new FpsLabelLayer());
+            if (overlay != null)
+            {
+                // The platform side's dialogs cover everything else.
+                Renderer.AddLayer(overlay);
+            }
+
+            GameBoot.LoadFirstScene(context);
+            Loop(overlay?.InputGate);
+            if (options.ScreenshotDirectory != null)
+            {
+                // Draw the final state once more and keep it: the last frame is already on screen.
+                Renderer.CaptureNextFrame(Path.Combine(options.ScreenshotDirectory, $"frame-{context.Time.FrameCount:D5}.png"));
+                Renderer.Render(context);
+            }
+
+            context.SendApplicationQuit();
+        }
+        finally
+        {
+            // Textures, buffers and sounds go before the window and the device they live in.
+            context.Audio.Backend = null;
+            overlay?.Dispose();
+            ui.Dispose();
+            Renderer.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
         }
 
-        GameBoot.LoadFirstScene(context);
+        return 0;
+    }
 
+    private void Loop(OverlayInputGate? gate)
+    {
         var targetFps = context.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
         bool? focused = null;
@@ -67,7 +96,7 @@ public sealed class RaylibHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
-            RaylibInput.Report(context.Input, overlay?.InputGate);
+            RaylibInput.Report(context.Input, gate);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
@@ -77,19 +106,6 @@ public sealed class RaylibHost
             context.RunFrame(MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta), Renderer);
             frames++;
         }
-
-        if (options.ScreenshotDirectory != null)
-        {
-            // Draw the final state once more and keep it: the last frame is already on screen.
-            Renderer.CaptureNextFrame(Path.Combine(options.ScreenshotDirectory, $"frame-{context.Time.FrameCount:D5}.png"));
-            Renderer.Render(context);
-        }
-
-        context.SendApplicationQuit();
-        context.Audio.Backend = null;
-        Renderer.Dispose();
-        Raylib.CloseWindow();
-        return 0;
     }
 
     /// <summary>Sends focus and pause events on a change; the first state seen is the baseline (Xvfb never focuses).</summary>

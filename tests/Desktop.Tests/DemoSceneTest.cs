@@ -6,7 +6,7 @@ namespace Hatchling.Desktop.Tests;
 public sealed class DemoSceneTest
 {
     [Fact]
-    public void The_boot_opens_the_lit_demo_and_a_drag_up_moves_the_cube_forward()
+    public void The_boot_opens_the_lit_demo_the_joystick_moves_the_cube_and_the_button_resets_it()
     {
         var data = Path.Combine(Path.GetTempPath(), "hatchling-demo-" + Guid.NewGuid().ToString("N"));
         var options = LaunchOptions.Parse(["--headless", "--data-dir", data], out _)!;
@@ -41,6 +41,10 @@ public sealed class DemoSceneTest
             var screen = context.Rendering.MainCamera!.WorldToScreenPoint(player.Position);
             Assert.InRange(screen.X, 0f, 540f);
             Assert.InRange(screen.Y, 0f, 960f);
+
+            // The "重置" button sits at the bottom right (canvas scale 0.5 on a 540 x 960 screen).
+            host.Tap(new Vector2(440f, 70f));
+            Assert.True(Vector3.Distance(start, player.Position) < 1e-4f, $"the button put the cube back: {player.Position}");
         }
         finally
         {

@@ -4,37 +4,18 @@ using Hatchling.Engine;
 namespace Hatchling.Content;
 
 /// <summary>
-/// Moves its node on the ground like the joystick will: dragging from the press point steers (screen up is
-/// +z, right is +x), and WASD or the arrows do the same.
+/// Moves its node on the ground by the joystick (screen up is +z, right is +x) or by WASD and the
+/// arrows, facing where it goes.
 /// </summary>
 public sealed class DemoMover : Component, IUpdate
 {
-    private const float DeadZonePixels = 8f;
-    private const float FullTiltPixels = 80f;
-    private Vector2 pressPoint;
+    public Joystick? Joystick { get; set; }
 
     public float Speed { get; set; } = 4f;
 
     public void Update()
     {
-        var input = Context.Input;
-        if (input.PointerPressed)
-        {
-            pressPoint = input.PointerPosition;
-        }
-
-        var axis = Vector2.Zero;
-        if (input.PointerHeld)
-        {
-            var drag = input.PointerPosition - pressPoint;
-            var length = drag.Length();
-            if (length > DeadZonePixels)
-            {
-                axis = drag / length * MathF.Min(1f, length / FullTiltPixels);
-            }
-        }
-
-        axis += KeyAxis(input);
+        var axis = (Joystick?.Axis ?? Vector2.Zero) + KeyAxis(Context.Input);
         if (axis.LengthSquared() > 1f)
         {
             axis = Vector2.Normalize(axis);

@@ -5,7 +5,8 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// A small lit stage that shows the renderer at work: a ground plane, one of each primitive, a merged
-/// fence, rising sparks, a camera, a sun and fog, and a cube with a trail that the player drags around.
+/// fence, rising sparks, a camera, a sun and fog, a cube with a trail that the joystick steers, and the
+/// screen layer of <see cref="DemoHud"/>.
 /// </summary>
 public static class DemoScene
 {
@@ -49,7 +50,7 @@ public static class DemoScene
         BuildFountain(context);
 
         var player = Primitive(context, "Player", PrimitiveType.Cube, new Vector3(0f, 0.5f, 1f), Vector3.One, new Vector4(1f, 0.55f, 0.15f, 1f));
-        player.Node.AddComponent<DemoMover>();
+        player.Node.AddComponent<DemoMover>().Joystick = DemoHud.Build(context, player.Node);
         var trail = player.Node.AddComponent<TrailRenderer>();
         trail.Time = 0.6f;
         trail.StartWidth = 0.6f;
