@@ -3,7 +3,7 @@ namespace Hatchling.Engine;
 /// <summary>
 /// Holds every piece of engine state: scene, time, scheduler, random, clock, singletons, resources,
 /// preferences, input and the subsystems added in the other partial files. One context per run,
-/// and a fresh one per test. <see cref="Current"/> is the ambient context the spec-shaped singletons use;
+/// and a fresh one per test. <see cref="Current"/> is the ambient context the game's singletons use;
 /// test assemblies that touch it run their tests one at a time.
 /// </summary>
 public sealed partial class EngineContext
