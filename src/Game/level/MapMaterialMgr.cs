@@ -1,0 +1,15 @@
+namespace Hatchling.Game;
+
+/// <summary>Switches the map's two shared materials to the texture of the level's colour theme.</summary>
+public sealed class MapMaterialMgr : MonoSingletonBase<MapMaterialMgr>
+{
+
+    public override void Init()
+    {
+    }
+
+    /// <summary>One texture swap on the shared materials; a theme without an entry keeps the previous texture.</summary>
+    public void SetTheme(LevelTheme levelTheme)
+    {
+    }
+}
