@@ -1,0 +1,33 @@
+using Hatchling.Content;
+using Hatchling.Engine;
+
+namespace Hatchling.Desktop;
+
+/// <summary>
+/// Builds the engine context from the command line: the simulated platform side (with the --set switches)
+/// and the scenes; the host opens the first scene once its own services are up.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>The scene the executable opens (the demo until the game's own scenes exist).</summary>
+    public const string FirstScene = DemoScene.Name;
+
+    public static EngineContext CreateContext(LaunchOptions options)
+    {
+        var context = new EngineContext(new EngineOptions
+        {
+            Seed = options.Seed,
+            DataDirectory = options.DataDirectory,
+            ScreenWidth = RaylibHost.DefaultWidth,
+            ScreenHeight = RaylibHost.DefaultHeight,
+        });
+        context.Input.ScreenWidth = RaylibHost.DefaultWidth;
+        context.Input.ScreenHeight = RaylibHost.DefaultHeight;
+        PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
+        DemoScene.Register(context);
+        return context;
+    }
+
+    /// <summary>Opens the first scene; hosts call it once their platform services (window, audio) are set up.</summary>
+    public static void LoadFirstScene(EngineContext context) => context.Scenes.LoadSceneNow(FirstScene);
+}

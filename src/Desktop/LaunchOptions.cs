@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Hatchling.Desktop;
+
+/// <summary>The command line of the hatchling executable.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: hatchling [options]
+          --help                 show this text and exit
+          --headless             run the frame loop without a window
+          --frames N             stop after N frames (default: run until quit)
+          --screenshot DIR       save a PNG of the last frame into DIR (windowed only)
+          --seed S               seed of the game's random source (default 1)
+          --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
+          --windowed             open a window (default)
+          --fullscreen           open borderless full screen (F11 toggles)
+          --level N              start at level N
+          --autoplay             let the autopilot play
+          --set Switch=value     set a build switch as the platform would (repeatable)
+        """;
+
+    public bool Help { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotDirectory { get; private set; }
+
+    public ulong Seed { get; private set; } = 1;
+
+    public string? DataDirectory { get; private set; }
+
+    public bool Fullscreen { get; private set; }
+
+    public int? Level { get; private set; }
+
+    public bool Autoplay { get; private set; }
+
+    /// <summary>Build switches given with --set, in the order given (a later value wins).</summary>
+    public IReadOnlyDictionary<string, string> Switches => switches;
+
+    private readonly Dictionary<string, string> switches = new(StringComparer.Ordinal);
+
+    /// <summary>Parses the arguments; on failure returns null and says why.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count && error == null; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options.Help = true;
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--windowed":
+                    options.Fullscreen = false;
+                    break;
+                case "--fullscreen":
+                    options.Fullscreen = true;
+                    break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
+                case "--frames":
+                    options.Frames = PositiveInt(arg, Value(), ref error);
+                    break;
+                case "--level":
+                    options.Level = PositiveInt(arg, Value(), ref error);
+                    break;
+                case "--seed":
+                    var seed = Value();
+                    if (ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed))
+                    {
+                        options.Seed = parsed;
+                    }
+                    else
+                    {
+                        error = $"--seed needs a whole number, not '{seed}'.";
+                    }
+
+                    break;
+                case "--screenshot":
+                    options.ScreenshotDirectory = Required(arg, Value(), ref error);
+                    break;
+                case "--data-dir":
+                    options.DataDirectory = Required(arg, Value(), ref error);
+                    break;
+                case "--set":
+                    var pair = Required(arg, Value(), ref error);
+                    var equals = pair?.IndexOf('=') ?? -1;
+                    if (pair != null && equals <= 0)
+                    {
+                        error = $"--set needs Switch=value, not '{pair}'.";
+                    }
+                    else if (pair != null)
+                    {
+                        options.switches[pair[..equals]] = pair[(equals + 1)..];
+                    }
+
+                    break;
+                default:
+                    error = $"Unknown option '{arg}'.";
+                    break;
+            }
+        }
+
+        return error == null ? options : null;
+    }
+
+    private static int? PositiveInt(string name, string? value, ref string? error)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0)
+        {
+            return number;
+        }
+
+        error = $"{name} needs a positive whole number, not '{value}'.";
+        return null;
+    }
+
+    private static string? Required(string name, string? value, ref string? error)
+    {
+        if (string.IsNullOrEmpty(value) || value.StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"{name} needs a value.";
+            return null;
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,123 @@
+using Hatchling.Engine;
+using Raylib_cs;
+
+namespace Hatchling.Desktop;
+
+/// <summary>
+/// Runs the frame loop in a portrait raylib window with raylib audio: input in, one engine frame, drawing,
+/// at the game's target frame rate. Focus loss becomes the application's focus and pause events; closing the window or
+/// a quit request sends the quit event before the window closes.
+/// </summary>
+public sealed class RaylibHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    // A stalled window (dragged, debugged) must not jump the game forward by seconds.
+    private const float MaxFrameDelta = 0.25f;
+
+    private readonly EngineContext context;
+    private readonly LaunchOptions options;
+
+    public RaylibHost(EngineContext context, LaunchOptions options)
+    {
+        this.context = context;
+        this.options = options;
+    }
+
+    public WindowRenderer Renderer { get; } = new();
+
+    public int Run()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hatchling Havoc");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display?).");
+            return 1;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        var audio = new RaylibAudioBackend(context.Logger);
+        var ui = new UiDrawLayer(context);
+        var overlay = context.Platform is WindowedPlatformBridge bridge ? new PlatformOverlayLayer(bridge) : null;
+        try
+        {
+            context.Audio.Backend = audio;
+            Renderer.AddLayer(ui);
+            Renderer.AddLayer(new FpsLabelLayer());
+            if (overlay != null)
+            {
+                // The platform side's dialogs cover everything else.
+                Renderer.AddLayer(overlay);
+            }
+
+            GameBoot.LoadFirstScene(context);
+            Loop(overlay?.InputGate);
+            if (options.ScreenshotDirectory != null)
+            {
+                // Draw the final state once more and keep it: the last frame is already on screen.
+                Renderer.CaptureNextFrame(Path.Combine(options.ScreenshotDirectory, $"frame-{context.Time.FrameCount:D5}.png"));
+                Renderer.Render(context);
+            }
+
+            context.SendApplicationQuit();
+        }
+        finally
+        {
+            // Textures, buffers and sounds go before the window and the device they live in.
+            context.Audio.Backend = null;
+            overlay?.Dispose();
+            ui.Dispose();
+            Renderer.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private void Loop(OverlayInputGate? gate)
+    {
+        var targetFps = context.Time.TargetFrameRate;
+        Raylib.SetTargetFPS(targetFps);
+        bool? focused = null;
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        {
+            if (context.Time.TargetFrameRate != targetFps)
+            {
+                targetFps = context.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+
+            RaylibInput.Report(context.Input, gate);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            focused = ReportFocus(focused);
+            context.RunFrame(MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta), Renderer);
+            frames++;
+        }
+    }
+
+    /// <summary>Sends focus and pause events on a change; the first state seen is the baseline (Xvfb never focuses).</summary>
+    private bool ReportFocus(bool? before)
+    {
+        var now = (bool)Raylib.IsWindowFocused();
+        if (before is { } was && was != now)
+        {
+            context.SendApplicationFocus(now);
+            context.SendApplicationPause(!now);
+        }
+
+        return now;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Hatchling.Engine;
+
+namespace Hatchling.Desktop;
+
+/// <summary>The renderers of one mesh and material in this frame: their world matrices and colours, packed for upload.</summary>
+internal sealed class InstanceBatch
+{
+    /// <summary>Floats per instance: the 4 x 4 world matrix, then the RGBA colour.</summary>
+    public const int FloatsPerInstance = 20;
+
+    private float[] data = new float[FloatsPerInstance * 16];
+
+    public InstanceBatch(Mesh mesh, Material material, int order)
+    {
+        Mesh = mesh;
+        Material = material;
+        Order = order;
+    }
+
+    public Mesh Mesh { get; }
+
+    public Material Material { get; }
+
+    /// <summary>When the batch was first made; breaks ties between equal queues so the order is stable.</summary>
+    public int Order { get; }
+
+    public int Count { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>The material's colour and hit-point ramp, read once per frame.</summary>
+    public Vector4 MaterialColor { get; private set; }
+
+    public float MaterialRamp { get; private set; }
+
+    public ReadOnlySpan<float> Data => data.AsSpan(0, Count * FloatsPerInstance);
+
+    public void Begin(long frame)
+    {
+        Frame = frame;
+        Count = 0;
+        MaterialColor = Material.Color;
+        MaterialRamp = Material.TryGetFloat(ShaderProperty.RampColor, out var ramp) ? ramp : 1f;
+    }
+
+    public void Add(in Matrix4x4 world, Vector4 color)
+    {
+        var offset = Count * FloatsPerInstance;
+        if (offset + FloatsPerInstance > data.Length)
+        {
+            Array.Resize(ref data, data.Length * 2);
+        }
+
+        // Matrix4x4 is 16 floats row by row; read as GL columns this is the column-vector form GL wants.
+        MemoryMarshal.Write(MemoryMarshal.AsBytes(data.AsSpan(offset, 16)), in world);
+        data[offset + 16] = color.X;
+        data[offset + 17] = color.Y;
+        data[offset + 18] = color.Z;
+        data[offset + 19] = color.W;
+        Count++;
+    }
+}

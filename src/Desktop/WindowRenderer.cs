@@ -1,0 +1,115 @@
+using Hatchling.Engine;
+using Raylib_cs;
+
+namespace Hatchling.Desktop;
+
+/// <summary>
+/// The frame's drawing in the window: clear to the main camera's colour, the 3D pass, then the
+/// <see cref="IDrawLayer"/>s in the order they were added; optionally saves the finished frame as a PNG.
+/// </summary>
+public sealed class WindowRenderer : IFrameRenderer, IDisposable
+{
+    private SceneRenderer? scene;
+    private EffectRenderer? effects;
+    private readonly List<IDrawLayer> layers = new();
+    private string? screenshotPath;
+    private bool rendererFailed;
+
+    public IReadOnlyList<IDrawLayer> Layers => layers;
+
+    /// <summary>Instanced draw calls of the last 3D pass.</summary>
+    public int DrawCalls => scene?.DrawCalls ?? 0;
+
+    public int InstancesDrawn => scene?.InstancesDrawn ?? 0;
+
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int ParticlesDrawn => effects?.ParticlesDrawn ?? 0;
+
+    public void AddLayer(IDrawLayer layer) => layers.Add(layer);
+
+    public void RemoveLayer(IDrawLayer layer) => layers.Remove(layer);
+
+    /// <summary>Saves the next rendered frame to this PNG path.</summary>
+    public void CaptureNextFrame(string path) => screenshotPath = path;
+
+    public void Render(EngineContext context)
+    {
+        var camera = context.Rendering.MainCamera;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToColor(camera?.ClearColor ?? new System.Numerics.Vector4(0f, 0f, 0f, 1f)));
+        if (camera != null && EnsureRenderers())
+        {
+            scene!.Draw(context, camera);
+            effects!.Draw(context, camera);
+        }
+
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        foreach (var layer in layers)
+        {
+            layer.Draw(context, width, height);
+        }
+
+        if (screenshotPath != null)
+        {
+            SaveScreen(screenshotPath);
+            screenshotPath = null;
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        scene?.Dispose();
+        scene = null;
+        effects?.Dispose();
+        effects = null;
+    }
+
+    /// <summary>Makes the 3D renderers on first use (their shader needs the window's GL context).</summary>
+    private bool EnsureRenderers()
+    {
+        if (scene != null || rendererFailed)
+        {
+            return scene != null;
+        }
+
+        try
+        {
+            scene = new SceneRenderer();
+            effects = new EffectRenderer();
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            // Without OpenGL 3.3 shaders there is no 3D; the layers still draw and the game still runs.
+            rendererFailed = true;
+            Log.Error($"The 3D renderer could not start: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!Raylib.ExportImage(image, path))
+        {
+            Log.Error($"Couldn't save the screenshot to '{path}'.");
+        }
+        else
+        {
+            Log.Info($"Screenshot saved to '{path}'.");
+        }
+
+        Raylib.UnloadImage(image);
+    }
+
+    internal static Color ToColor(System.Numerics.Vector4 c) => new(
+        (byte)Math.Clamp(c.X * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.Y * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.Z * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.W * 255f + 0.5f, 0f, 255f));
+}

@@ -1,0 +1,78 @@
+namespace Hatchling.Desktop.Tests;
+
+public sealed class CommandLineTest
+{
+    [Fact]
+    public void Flags_are_parsed_with_their_values()
+    {
+        var options = LaunchOptions.Parse(
+            ["--headless", "--frames", "12", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--level", "7", "--autoplay",
+             "--screenshot", "shots", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
+            out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.True(options.Headless);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal(42UL, options.Seed);
+        Assert.Equal("/tmp/x", options.DataDirectory);
+        Assert.True(options.Fullscreen);
+        Assert.Equal(7, options.Level);
+        Assert.True(options.Autoplay);
+        Assert.Equal("shots", options.ScreenshotDirectory);
+        Assert.Equal("true", options.Switches["IsShowAd"]);
+        Assert.Equal("a=b", options.Switches["Channel"]);
+    }
+
+    [Fact]
+    public void Defaults_are_a_window_until_quit_with_seed_1()
+    {
+        var options = LaunchOptions.Parse([], out _)!;
+
+        Assert.False(options.Headless);
+        Assert.Null(options.Frames);
+        Assert.Equal(1UL, options.Seed);
+        Assert.False(options.Fullscreen);
+        Assert.Empty(options.Switches);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "-1")]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--set", "NoEquals")]
+    [InlineData("--set", "=value")]
+    [InlineData("--bogus")]
+    public void Bad_flags_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void The_executable_answers_help_bad_flags_and_a_headless_run()
+    {
+        var help = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--help");
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--screenshot DIR", help.Output, StringComparison.Ordinal);
+
+        var bad = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--frames");
+        Assert.Equal(2, bad.ExitCode);
+
+        var data = Path.Combine(Path.GetTempPath(), "hatchling-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var run = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--headless", "--frames", "30", "--data-dir", data);
+            Assert.True(run.ExitCode == 0, run.Output);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+}
