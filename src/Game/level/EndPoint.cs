@@ -17,7 +17,10 @@ public sealed class EndPoint : Component
     public Node? endT;
     public Node? endTside;
 
+    /// <summary>One material per theme, in the order Yellow, White, Green, Blue, Pink.</summary>
+    public List<Material> endPointMats = new();
     public Node? endGo;
+    public MeshRenderer? endPointRenderer;
 
     /// <summary>Element 0 shows egg "1", element 1 egg "2".</summary>
     public List<Node> eggs = new();
@@ -48,6 +51,12 @@ public sealed class EndPoint : Component
 
         ShowEgg(eggId);
         GameData.Instance.curLvEggId = eggId;
+
+        var theme = (int)LevelData.Instance.GetLevelTheme(playerLv);
+        if (endPointRenderer != null && theme >= 0 && theme < endPointMats.Count)
+        {
+            endPointRenderer.SharedMaterial = endPointMats[theme];
+        }
 
         if (endGo != null)
         {
