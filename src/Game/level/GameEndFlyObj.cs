@@ -11,9 +11,9 @@ public sealed class GameEndFlyObj : Component
     public static readonly Vector3 FlyAwayOffset = new(0f, 0f, 20f);
 
     /// <summary>The first fly object that started.</summary>
-    public static GameEndFlyObj? instance;
+    public static GameEndFlyObj? instance => ContextInstance.Get<GameEndFlyObj>();
 
-    protected override void Start() => instance ??= this;
+    protected override void Start() => ContextInstance.SetIfNone(this);
 
     public void StartFlyToPlayer(Action? completeCB)
     {
@@ -25,13 +25,5 @@ public sealed class GameEndFlyObj : Component
             .AppendCallback(() => player.StartFly(Node))
             .Append(Node.DOLocalMove(away, FlyDuration))
             .OnComplete(() => completeCB?.Invoke());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 }

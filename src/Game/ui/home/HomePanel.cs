@@ -5,9 +5,9 @@ namespace Hatchling.Game;
 /// <summary>The home panel. Placeholder until the panels arrive: the game flow's calls land here and do nothing yet.</summary>
 public sealed class HomePanel : Component
 {
-    public static HomePanel? Instance { get; private set; }
+    public static HomePanel? Instance => ContextInstance.Get<HomePanel>();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => ContextInstance.Set(this);
 
     public void ShowTopBottom()
     {

@@ -5,9 +5,9 @@ namespace Hatchling.Game;
 /// <summary>The sign-in panel. Placeholder until the panels arrive.</summary>
 public sealed class UISignInPanel : Component
 {
-    public static UISignInPanel? Instance { get; private set; }
+    public static UISignInPanel? Instance => ContextInstance.Get<UISignInPanel>();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => ContextInstance.Set(this);
 
     public void InitInfo()
     {
