@@ -27,6 +27,9 @@ internal static class RaylibInput
         (KeyboardKey.F11, Key.F11),
     ];
 
+    // A click whose press and release both fall between two frames would otherwise never be seen down.
+    private static bool releaseNextFrame;
+
     public static void Report(InputState input, OverlayInputGate? gate)
     {
         var width = Raylib.GetScreenWidth();
@@ -36,6 +39,16 @@ internal static class RaylibInput
 
         var mouse = Raylib.GetMousePosition();
         var down = (bool)Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (releaseNextFrame)
+        {
+            releaseNextFrame = false;
+        }
+        else if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            down = true;
+            releaseNextFrame = true;
+        }
+
         if (gate != null)
         {
             down = gate.PointerDown(down, mouse, width, height);

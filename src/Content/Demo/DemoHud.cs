@@ -1,11 +1,13 @@
 using System.Numerics;
 using Hatchling.Engine;
+using Hatchling.Game;
 
 namespace Hatchling.Content;
 
 /// <summary>
 /// The demo's screen layer on the 1080 x 1920 reference: the level title "关卡 1" at the top, a "重置"
-/// button that puts the cube back, and the joystick that steers it (ring and knob under the finger).
+/// button that puts the cube back, a "看视频" button that asks the platform for a rewarded video and shows
+/// the answer, and the joystick that steers it (ring and knob under the finger). The title breathes by a tween.
 /// </summary>
 public static class DemoHud
 {
@@ -37,23 +39,49 @@ public static class DemoHud
         outline.EffectColor = new Vector4(0.1f, 0.2f, 0.35f, 0.8f);
         outline.EffectDistance = new Vector2(4f, -4f);
 
-        var buttonRect = RectTransform.Create(canvas.Node, "ResetButton");
-        buttonRect.AnchorMin = buttonRect.AnchorMax = new Vector2(1f, 0f);
-        buttonRect.Pivot = new Vector2(1f, 0f);
-        buttonRect.AnchoredPosition = new Vector2(-60f, 80f);
-        buttonRect.SizeDelta = new Vector2(280f, 120f);
-        buttonRect.Node.AddComponent<Image>().Color = new Vector4(0.98f, 0.62f, 0.2f, 1f);
-        var button = buttonRect.Node.AddComponent<Button>();
-        var start = player.LocalPosition;
-        button.OnClick.AddListener(() => player.SetLocalPositionAndRotation(start, Quaternion.Identity));
+        title.Node.DOScale(1.08f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var caption = RectTransform.Create(buttonRect.Node, "Text");
-        caption.StretchToParent();
-        var captionText = caption.Node.AddComponent<Text>();
-        captionText.Value = "重置";
-        captionText.FontSize = 60;
-        captionText.Alignment = TextAnchor.MiddleCenter;
+        var start = player.LocalPosition;
+        AddButton(canvas.Node, "ResetButton", "重置", new Vector2(-60f, 80f))
+            .OnClick.AddListener(() => player.SetLocalPositionAndRotation(start, Quaternion.Identity));
+
+        var answer = AddLabel(canvas.Node, "VideoAnswer", new Vector2(60f, 220f));
+        AdManager.Instance.Init();
+        AdManager.Instance.SetReady();
+        ADInterface.Instance.Init();
+        AddButton(canvas.Node, "VideoButton", "看视频", new Vector2(-400f, 80f)).OnClick.AddListener(() =>
+        {
+            answer.Value = "广告中…";
+            AdManager.Instance.ShowAD(ADSpot.VideoReborn, watched => answer.Value = watched ? "奖励已领取" : "没有奖励");
+        });
         return joystick;
+    }
+
+    private static Button AddButton(Node canvas, string name, string caption, Vector2 position)
+    {
+        var rect = RectTransform.Create(canvas, name);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(1f, 0f);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = new Vector2(280f, 120f);
+        rect.Node.AddComponent<Image>().Color = new Vector4(0.98f, 0.62f, 0.2f, 1f);
+        var button = rect.Node.AddComponent<Button>();
+        var text = AddLabel(rect.Node, "Text", Vector2.Zero);
+        text.Node.GetComponent<RectTransform>()!.StretchToParent();
+        text.Value = caption;
+        return button;
+    }
+
+    private static Text AddLabel(Node parent, string name, Vector2 position)
+    {
+        var rect = RectTransform.Create(parent, name);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = new Vector2(600f, 100f);
+        var text = rect.Node.AddComponent<Text>();
+        text.FontSize = 60;
+        text.Alignment = TextAnchor.MiddleCenter;
+        return text;
     }
 
     private static Image RoundImage(Node parent, string name, Sprite sprite, float size, Vector4 color)
