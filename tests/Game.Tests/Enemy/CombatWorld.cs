@@ -26,7 +26,8 @@ internal sealed class CombatWorld : IDisposable
         "Enemy3,30,2,0,5,0,0,0.1,1,0.5,1,False\n" +
         "Enemy4,30,4,0,5,0,0,0.1,1,0.5,1,False\n" +
         "Enemy5,30,2,0,5,0,0,0.1,1,0.5,1,False\n" +
-        "Tank,100,1,0,5,0,0,0.1,1.2,1.2,1,False\n";
+        "Tank,100,1,0,5,0,0,0.1,1.2,1.2,1,False\n" +
+        "Untinted,100,1,0,5,0,0,0.1,1,0.5,-1,False\n";
 
     public const string WeaponTable =
         "Id,Name,PrefabName,BigImgName,SmallImgName,Range,Attack,FireCD,BulletNum,BulletSpeed,BulletRecycleTime,BulletName,ShootAnimMode,ShootShake,MinLvShow,DamageBUFF\n" +
