@@ -14,6 +14,7 @@ public sealed class PlayerCamera : MonoSingletonBase<PlayerCamera>
     private const float LittleShakeScale = 0.1f;
 
     public Node? playerTran;
+    public Camera? playerCamera;
     public Vector3 pos = new(0f, 4.2f, -7.5f);
     public Vector3 angle = new(14f, 0f, 0f);
     public float changeYSpeed = 2f;
@@ -33,6 +34,7 @@ public sealed class PlayerCamera : MonoSingletonBase<PlayerCamera>
 
     public override void Init()
     {
+        playerCamera = Node.GetComponent<Camera>();
         selfTran = Node;
         if (playerTran == null)
         {

@@ -45,6 +45,8 @@ public sealed class PlayerController : MonoSingletonBase<PlayerController>
     /// <summary>Theme weather effects: 0 for Green, 1 for Blue, 2 for White.</summary>
     public List<Node> sceneEffs = new();
 
+    private readonly List<MeshRenderer> renderers = new();
+
     public override void Init()
     {
         m_Transform = Node;
@@ -527,7 +529,12 @@ public sealed class PlayerController : MonoSingletonBase<PlayerController>
             return;
         }
 
-        _ = colour;
-        _ = DiffuseColor;
+        modelTransform.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            renderer.SharedMaterial?.SetColor(DiffuseColor, colour);
+        }
+
+        renderers.Clear();
     }
 }

@@ -8,7 +8,11 @@ namespace Hatchling.Game.Tests.Player;
 public sealed class PlayerModelTest : IDisposable
 {
     private const string PistolTemplate = "Weapon_Pistol";
+    private static readonly Vector4 Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    private static readonly Vector4 White = Vector4.One;
+    private static readonly Vector4 Black = new(0f, 0f, 0f, 1f);
     private readonly HeroFixture world = new();
+    private readonly Dictionary<string, Material> materials = new();
     private readonly SpawnPool weaponPool;
 
     public PlayerModelTest()
@@ -17,7 +21,10 @@ public sealed class PlayerModelTest : IDisposable
         for (var skin = 1; skin <= 9; skin++)
         {
             var name = SkinData.Instance.GetPrefabName(skin.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            context.Templates.Register(name, c => BuildModel(c, name));
+            var material = new Material(name);
+            material.SetColor("_DiffuseColor", Grey);
+            materials.Add(skin.ToString(System.Globalization.CultureInfo.InvariantCulture), material);
+            context.Templates.Register(name, c => BuildModel(c, name, material));
         }
 
         context.Templates.Register(PistolTemplate, static c =>
@@ -74,6 +81,40 @@ public sealed class PlayerModelTest : IDisposable
         Assert.Same(Player, Player.weaponMgr.mPlayer);
         Assert.All(weapons, w => Assert.Same(model, w.Node.Parent!.Parent));
         Assert.Equal(2, weaponPool.CountSpawned(PistolTemplate));
+    }
+
+    [Theory]
+    [InlineData("7", false, 0f)]
+    [InlineData("7", true, 1f)]
+    [InlineData("4", false, 1f)]
+    [InlineData("2", false, 1f)]
+    public void Only_a_locked_legendary_skin_shows_as_a_black_silhouette(string skin, bool unlocked, float shade)
+    {
+        Player.Init();
+        Assert.Equal(White, materials["1"].GetColor("_DiffuseColor"));
+        if (unlocked)
+        {
+            PlayerData.Instance.SetSkinUnlockState(skin, false);
+        }
+
+        Player.ChangePlayerModel(skin);
+
+        Assert.Equal(new Vector4(shade, shade, shade, 1f), materials[skin].GetColor("_DiffuseColor"));
+    }
+
+    [Fact]
+    public void The_same_skin_again_turns_white_once_unlocked_and_stays_as_it_is_while_locked()
+    {
+        Player.Init();
+        Player.ChangePlayerModel("8");
+        Assert.Equal(Black, materials["8"].GetColor("_DiffuseColor"));
+
+        Player.ChangePlayerModel("8");
+        Assert.Equal(Black, materials["8"].GetColor("_DiffuseColor"));
+
+        PlayerData.Instance.SetSkinUnlockState("8", false);
+        Player.ChangePlayerModel("8");
+        Assert.Equal(White, materials["8"].GetColor("_DiffuseColor"));
     }
 
     [Fact]
@@ -136,9 +177,10 @@ public sealed class PlayerModelTest : IDisposable
         Assert.Null(panel.modelTransform);
     }
 
-    private static Node BuildModel(EngineContext context, string name)
+    private static Node BuildModel(EngineContext context, string name, Material material)
     {
         var model = new Node(context, name);
+        new Node(context, "Body", model).AddComponent<MeshRenderer>().SharedMaterial = material;
         var animator = model.AddComponent<Animator>();
         animator.Controller = HeroAnimatorControllerFactory.Create();
         model.AddComponent<AnimatorMgr>().anim = animator;
