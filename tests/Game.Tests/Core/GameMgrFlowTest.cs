@@ -100,6 +100,36 @@ public sealed class GameMgrFlowTest : IDisposable
         Assert.Equal(turned + 3f, weapon.LocalEulerAngles.Y, 2);
     }
 
+    [Theory]
+    [InlineData(GameState.UnStart)]
+    [InlineData(GameState.Pause)]
+    [InlineData(GameState.End_Win)]
+    [InlineData(GameState.End_Lose)]
+    public void Outside_play_enemies_and_props_stand_still_while_effects_run_on(GameState state)
+    {
+        world.Host.Step(); // one frame, so the callbacks below see a frame time
+        var jewel = world.DropJewel();
+        var effect = new GamePSParam(LevelWorld.EffectTemplate, 0.05f, System.Numerics.Vector3.Zero);
+        GamePSPool.Instance.PlayPS(effect);
+        Data.gameState = state;
+
+        for (var i = 0; i < 5; i++)
+        {
+            gameMgr.FixedUpdate();
+            gameMgr.LateUpdate();
+        }
+
+        Assert.Equal(0f, EnemyMgr.Instance.checkTimeCount);
+        Assert.Equal(3f, jewel.recycleTime);
+        Assert.Null(effect.psTrans); // placed, lived its 0.05 s and went back
+
+        Data.gameState = GameState.Playing;
+        gameMgr.FixedUpdate();
+        gameMgr.LateUpdate();
+        Assert.True(EnemyMgr.Instance.checkTimeCount > 0f);
+        Assert.True(jewel.recycleTime < 3f);
+    }
+
     [Fact]
     public void A_win_reports_the_level_just_won_and_saves_the_next_one()
     {
@@ -111,6 +141,26 @@ public sealed class GameMgrFlowTest : IDisposable
         Assert.Equal(1, Count("SendEvent(Level_Success,level-5)"));
         Assert.Equal(6, PlayerData.Instance.CurLv);
         Assert.True(world.LoggedInfo("Lv finish : "));
+    }
+
+    [Fact]
+    public void A_win_collects_the_jewels_still_lying_and_a_restart_discards_them()
+    {
+        gameMgr.StartPlay();
+        world.DropJewel();
+        world.DropJewel();
+        gameMgr.FinishLv();
+        Assert.Equal(2, Data.curLvJewelCount);
+        Assert.Empty(PropMgr.Instance.allProps);
+
+        gameMgr.NextLv();
+        gameMgr.StartPlay();
+        world.DropJewel();
+        Data.gameState = GameState.End_Lose;
+        gameMgr.RestartLv();
+        Assert.Equal(0, Data.curLvJewelCount);
+        Assert.Empty(PropMgr.Instance.allProps);
+        Assert.Equal(0, world.ObjPool.CountSpawned(PropMgr.JewelName));
     }
 
     [Fact]
@@ -147,6 +197,7 @@ public sealed class GameMgrFlowTest : IDisposable
         Assert.True(world.LoggedInfo("Lv restart"));
         Assert.True(world.LoggedInfo("开始加载第5关"));
         Assert.Equal(3, world.Map.sectionList.Count);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, -12), PlayerController.Instance.Node.LocalPosition);
 
         gameMgr.StartPlay();
         gameMgr.FinishLv();

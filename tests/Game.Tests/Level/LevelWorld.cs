@@ -12,6 +12,7 @@ namespace Hatchling.Game.Tests.Level;
 internal sealed class LevelWorld : IDisposable
 {
     public const string WeaponStandTemplate = "WeaponStand";
+    public const string EffectTemplate = "tx_test_effect";
 
     private readonly TestWorld files = TestWorld.WithFixtures();
 
@@ -26,6 +27,7 @@ internal sealed class LevelWorld : IDisposable
         RegisterTemplates();
         Context.Pools.Create(ResourcesManager.ObjPoolName);
         Context.Pools.Create(ResourcesManager.WeaponPoolName);
+        Context.Pools.Create(GamePSPool.PoolName);
         BuildScene();
         PlayerData.Instance.CurLv = playerLv;
         ResourcesManager.Instance.Init();
@@ -51,6 +53,15 @@ internal sealed class LevelWorld : IDisposable
 
     public SpawnPool WeaponPool => Context.Pools.Get(ResourcesManager.WeaponPoolName)!;
 
+    /// <summary>A jewel lying in the level, as a drop leaves it.</summary>
+    public IProp DropJewel()
+    {
+        var prop = ResourcesManager.Instance.LoadProp(PropMgr.JewelName)!.GetComponent<IProp>()!;
+        prop.onShow();
+        PropMgr.Instance.allProps.Add(prop);
+        return prop;
+    }
+
     public bool LoggedError(string fragment) => Context.Logger.Contains(LogLevel.Error, fragment);
 
     public bool LoggedInfo(string fragment) => Context.Logger.Contains(LogLevel.Info, fragment);
@@ -74,6 +85,8 @@ internal sealed class LevelWorld : IDisposable
         templates.Register("Tree", static c => Built(c, "Tree").AddComponent<Item>().Node);
         templates.Register(WeaponStandTemplate, static c => Built(c, WeaponStandTemplate).AddComponent<WeaponItem>().Node);
         templates.Register("Enemy1", static c => Built(c, "Enemy1").AddComponent<Enemy>().Node);
+        templates.Register(PropMgr.JewelName, static c => Built(c, PropMgr.JewelName).AddComponent<JewelProp>().Node);
+        templates.Register(EffectTemplate, static c => Built(c, EffectTemplate));
         foreach (var id in WeaponData.Instance.GetIDList())
         {
             var weaponId = id;
