@@ -98,7 +98,6 @@ public abstract class ISkill
     /// <summary>The storm effect over the released range, around the hero, for a second.</summary>
     protected void PlayStorm(string stormName, float range)
     {
-        var storm = new GamePSParam(stormName, StormTime, null, 0f, mTransfom!.LocalPosition, new Vector3(range, 1f, range), Vector3.Zero);
-        GamePSPool.Instance.PlayPS(storm);
+        OneShotEffects.Instance.Play(stormName, StormTime, null, mTransfom!.LocalPosition, new Vector3(range, 1f, range));
     }
 }

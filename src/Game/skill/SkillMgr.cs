@@ -74,7 +74,19 @@ public sealed class SkillMgr : Component
     {
         var pool = GamePSPool.Instance;
         pool.Recycle(circleScalePS);
-        circleScalePS = new GamePSParam(SkillData.Instance.GetSkillCircleName(skillId), -1f, goSkillCircleContainer);
+        var circleName = SkillData.Instance.GetSkillCircleName(skillId);
+        if (circleScalePS == null)
+        {
+            circleScalePS = new GamePSParam(circleName, -1f, goSkillCircleContainer);
+        }
+        else
+        {
+            // The circle's own record: recycling cleared its parent and delay.
+            circleScalePS.psName = circleName;
+            circleScalePS.psParent = goSkillCircleContainer;
+            circleScalePS.delayTime = 0f;
+        }
+
         skillCircle = pool.PlayPS(circleScalePS);
     }
 
