@@ -23,7 +23,13 @@ public static class LevelJson
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            var document = JsonSerializer.Deserialize<T>(text, Options);
+            if (document == null)
+            {
+                Log.Error(source + " is empty");
+            }
+
+            return document;
         }
         catch (JsonException e)
         {
@@ -33,6 +39,15 @@ public static class LevelJson
     }
 
     public static string Write<T>(T data) => JsonSerializer.Serialize(data, Options);
+
+    /// <summary>A list read as null becomes empty, and null entries are dropped, so builders never meet a hole.</summary>
+    public static List<T> Clean<T>(List<T>? list)
+        where T : class
+    {
+        list ??= new List<T>();
+        list.RemoveAll(static entry => entry == null);
+        return list;
+    }
 
     private sealed class Vector3Converter : JsonConverter<Vector3>
     {

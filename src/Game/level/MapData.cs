@@ -25,8 +25,8 @@ public sealed class MapData : SingletonBase<MapData>
             return null;
         }
 
-        map.wallList ??= new();
-        map.sectionList ??= new();
+        map.wallList = LevelJson.Clean(map.wallList);
+        map.sectionList = LevelJson.Clean(map.sectionList);
         mapData = map;
         return map;
     }

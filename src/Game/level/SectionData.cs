@@ -22,13 +22,12 @@ public sealed class SectionData : SingletonBase<SectionData>
             return;
         }
 
-        library.sectionList ??= new();
-        library.sectionList.RemoveAll(static s => s == null);
+        library.sectionList = LevelJson.Clean(library.sectionList);
         foreach (var section in library.sectionList)
         {
-            section.areaList ??= new();
-            section.itemList ??= new();
-            section.enemyList ??= new();
+            section.areaList = LevelJson.Clean(section.areaList);
+            section.itemList = LevelJson.Clean(section.itemList);
+            section.enemyList = LevelJson.Clean(section.enemyList);
         }
 
         sectionData = library;

@@ -27,7 +27,7 @@ public sealed class SectionPoolData : SingletonBase<SectionPoolData>
             return;
         }
 
-        pools.poolList ??= new();
+        pools.poolList = LevelJson.Clean(pools.poolList);
         sectionPoolData = pools;
     }
 

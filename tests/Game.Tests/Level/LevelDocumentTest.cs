@@ -52,12 +52,26 @@ public sealed class LevelDocumentTest : IDisposable
     [InlineData("{ \"startPos\": { \"x\": 1 ")]
     [InlineData("{ \"startPos\": 5 }")]
     [InlineData("[]")]
+    [InlineData("null")]
     public void A_broken_map_file_is_reported_with_its_path_and_read_as_missing(string text)
     {
         world.WriteResource("Data/JSON/LV/Broken", text);
 
         Assert.Null(MapData.Instance.LoadMap("Broken"));
-        Assert.True(world.LoggedError("Data/JSON/LV/Broken is not a valid document"));
+        Assert.True(world.LoggedError("Data/JSON/LV/Broken is"));
+    }
+
+    [Fact]
+    public void Null_lists_and_null_entries_read_as_empty_and_absent()
+    {
+        world.WriteResource("Data/JSON/LV/Holes", "{ \"wallList\": null, \"sectionList\": [ null, { \"id\": \"S2\" }, { \"id\": null } ] }");
+
+        var map = MapData.Instance.LoadMap("Holes")!;
+
+        Assert.Empty(map.wallList);
+        Assert.Equal(2, map.sectionList.Count);
+        world.Map.CreateMap(map, false);
+        Assert.Single(world.Map.sectionList);
     }
 
     [Fact]
