@@ -114,7 +114,16 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
         PlayerData.Instance.FinishToNextLv();
         PlayerEggData.Instance.DecreaseCurEggRemindLv();
         PlayerController.Instance.Win();
-        GameEndFlyObj.instance?.StartFlyToPlayer(EndFly);
+        var flyObj = GameEndFlyObj.instance ?? Map.Instance.endFlyObj?.GetComponent<GameEndFlyObj>();
+        if (flyObj == null || flyObj.IsDestroyed)
+        {
+            // Without the flight the score panel would never come: go straight to the flight's end.
+            Log.Error("GameEndFlyObj is missing in the scene");
+            EndFly();
+            return;
+        }
+
+        flyObj.StartFlyToPlayer(EndFly);
         GameUIPanel.Instance?.BlockBtnClick();
     }
 

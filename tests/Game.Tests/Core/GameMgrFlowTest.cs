@@ -144,6 +144,26 @@ public sealed class GameMgrFlowTest : IDisposable
     }
 
     [Fact]
+    public void A_win_flies_the_hero_off_and_without_a_fly_object_goes_straight_to_the_flights_end()
+    {
+        gameMgr.StartPlay();
+        var flyObj = world.FlyObj.GetComponent<GameEndFlyObj>()!;
+        world.Host.Step(); // the fly object starts
+
+        gameMgr.FinishLv();
+        world.Host.StepSeconds(4.2f);
+        Assert.Null(PlayerController.Instance.Node.Parent); // carried, then let go at the end of the flight
+
+        world.FlyObj.Destroy();
+        world.Host.Step();
+        gameMgr.NextLv();
+        gameMgr.StartPlay();
+        gameMgr.FinishLv();
+        Assert.True(world.LoggedError("GameEndFlyObj is missing"));
+        Assert.True(flyObj.IsDestroyed);
+    }
+
+    [Fact]
     public void A_win_collects_the_jewels_still_lying_and_a_restart_discards_them()
     {
         gameMgr.StartPlay();
