@@ -1,5 +1,6 @@
 using Hatchling.Content;
 using Hatchling.Engine;
+using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
@@ -24,6 +25,12 @@ public static class GameBoot
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
+        if (options.Level is { } level)
+        {
+            // The main scene builds the record's current level; the record saves it with its next save.
+            PlayerData.Instance.CurLv = level;
+        }
+
         DemoScene.Register(context);
         return context;
     }
