@@ -60,6 +60,9 @@ public sealed class LayoutGenerator
 
     private bool IsBoss => plan.Boss != null;
 
+    /// <summary>The first steps run straight up, so every level opens with a street ahead, not a building.</summary>
+    private const int StraightStart = 2;
+
     /// <summary>Path rows from the end back that run straight up: the arena of a boss map, the last step otherwise.</summary>
     private int StraightTail => IsBoss ? 3 : 1;
 
@@ -76,7 +79,7 @@ public sealed class LayoutGenerator
         var sideRun = 0;
         for (var i = 1; i <= plan.Length; i++)
         {
-            var step = i == 1 || i > plan.Length - StraightTail + 1 ? UpStep : ChooseStep(current, arrival, sideRun, i);
+            var step = i <= StraightStart || i > plan.Length - StraightTail + 1 ? UpStep : ChooseStep(current, arrival, sideRun, i);
             current = (current.X + step.X, current.Z + step.Z);
             sideRun = step == UpStep ? 0 : sideRun + 1;
             arrival = step;
@@ -256,10 +259,27 @@ public sealed class LayoutGenerator
                     AddDecoration(ItemCatalog.Hydrant, centre - (across * 5.3f * side) + (along * random.Range(-4f, 4f)), 0f);
                 }
             }
-            else if (kind != ItemCatalog.AreaCross)
+            else if (kind == ItemCatalog.AreaCross)
+            {
+                AddPavements(cell, centre);
+            }
+            else
             {
                 var corner = new Vector3(random.Range(0, 2) == 0 ? -4.6f : 4.6f, 0f, random.Range(0, 2) == 0 ? -4.6f : 4.6f);
                 AddDecoration(kind == ItemCatalog.AreaPark ? ItemCatalog.Flowers : ItemCatalog.Bench, centre + corner, random.Range(0, 4) * 90f);
+            }
+        }
+    }
+
+    /// <summary>A pavement strip along each side of a crossing that a building closes.</summary>
+    private void AddPavements((int X, int Z) cell, Vector3 centre)
+    {
+        const float inset = (Cell - ItemCatalog.PavementWidth) / 2f;
+        foreach (var (dx, dz, yaw) in new[] { (1, 0, 0f), (-1, 0, 180f), (0, 1, 270f), (0, -1, 90f) })
+        {
+            if (!walkable.Contains((cell.X + dx, cell.Z + dz)))
+            {
+                items.Add(new Placed(ItemCatalog.Pavement, centre + new Vector3(dx * inset, 0f, dz * inset), yaw));
             }
         }
     }

@@ -28,7 +28,12 @@ public static class ItemCatalog
     public const string Flowers = "Deco_Flowers";
     public const string Cone = "Deco_Cone";
 
+    /// <summary>A strip of pavement with its kerb, laid along a crossing's side where a building stands.</summary>
+    public const string Pavement = "Deco_Pavement";
+
     public const string WeaponStand = "WeaponStand";
+
+    public const float PavementWidth = 1.5f;
 
     /// <summary>The ground areas of the sections (the start and end areas are scene objects).</summary>
     public static readonly IReadOnlyList<string> AreaNames = [AreaRoad, AreaCross, AreaPlaza, AreaPark];
@@ -47,6 +52,7 @@ public static class ItemCatalog
         Decoration(Hydrant, new Vector3(0.4f, 0.8f, 0.4f)),
         Decoration(Flowers, new Vector3(1.4f, 0.6f, 1.4f)),
         Decoration(Cone, new Vector3(0.5f, 0.7f, 0.5f)),
+        Decoration(Pavement, new Vector3(PavementWidth, 0.12f, Game.Area.length)),
         new(WeaponStand, ItemRole.WeaponStand, SingleType.Weapon, new Vector3(2f, 1f, 2f), new Vector3(0f, 0.5f, 0f)),
     ];
 

@@ -21,6 +21,20 @@ public static class LevelMeshes
     public static Mesh Area(MapTile tile) => MeshCache.Get("Level/Area/" + tile, () =>
         new UvMeshBuilder().Box(Vector3.Zero, Ground, MapAtlas.Rect(tile), MapAtlas.Rect(MapTile.Side)).Build("Area_" + tile));
 
+    /// <summary>
+    /// A raised strip of the street's pavement, 1.5 wide and 12 long along z, its kerb on the -x side; a
+    /// second height for the strips laid crosswise, so two strips meeting in a corner do not fight.
+    /// </summary>
+    public static Mesh Pavement(bool crosswise) => MeshCache.Get("Level/Pavement/" + crosswise, () =>
+    {
+        var road = MapAtlas.Rect(MapTile.Road);
+        var strip = new Vector4(road.X + ((road.Z - road.X) * 0.875f), road.Y, road.Z, road.W);
+        var height = crosswise ? 0.1f : 0.12f;
+        return new UvMeshBuilder()
+            .Box(new Vector3(0f, height / 2f, 0f), new Vector3(ItemCatalog.PavementWidth, height, Game.Area.length), strip, MapAtlas.Rect(MapTile.Side))
+            .Build("Pavement");
+    });
+
     /// <summary>A building of a number of 4-unit floors on a 12 x 12 footprint, standing on y = 0.</summary>
     public static Mesh Building(int floors) => MeshCache.Get("Level/Building/" + floors, () =>
     {

@@ -30,7 +30,7 @@ public static class LevelTemplates
         (ItemCatalog.AreaRoad, 10), (ItemCatalog.AreaCross, 12), (ItemCatalog.AreaPlaza, 4), (ItemCatalog.AreaPark, 4),
         (ItemCatalog.Car, 12), (ItemCatalog.Crate, 8), (ItemCatalog.CrateStack, 6), (ItemCatalog.Tree, 10), (ItemCatalog.Rock, 8),
         (ItemCatalog.Barrier, 10), (ItemCatalog.Dumpster, 6), (ItemCatalog.Lamp, 12), (ItemCatalog.Bench, 4),
-        (ItemCatalog.Hydrant, 6), (ItemCatalog.Flowers, 4), (ItemCatalog.Cone, 2), (ItemCatalog.WeaponStand, 2),
+        (ItemCatalog.Hydrant, 6), (ItemCatalog.Flowers, 4), (ItemCatalog.Cone, 2), (ItemCatalog.WeaponStand, 2), (ItemCatalog.Pavement, 16),
     ];
 
     public static void Register(EngineContext context)
@@ -120,7 +120,8 @@ public static class LevelTemplates
         else
         {
             var varied = node.AddComponent<VariedItem>();
-            varied.variants = variants.Length > 1 ? variants : [];
+            varied.variants = variants.Length > 1 && kind.Name != ItemCatalog.Pavement ? variants : [];
+            varied.crosswise = kind.Name == ItemCatalog.Pavement ? variants[1] : null;
             varied.look = Look(node, "Look", variants[0], material);
             item = varied;
         }
@@ -158,6 +159,7 @@ public static class LevelTemplates
             ItemCatalog.Hydrant => ([LevelMeshes.Hydrant()], toy),
             ItemCatalog.Flowers => ([LevelMeshes.Flowers()], map),
             ItemCatalog.Cone => ([LevelMeshes.Cone()], toy),
+            ItemCatalog.Pavement => ([LevelMeshes.Pavement(false), LevelMeshes.Pavement(true)], map),
             _ => ([LevelMeshes.WeaponStand()], map),
         };
     }
