@@ -10,8 +10,8 @@ namespace Hatchling.Desktop;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the executable opens (the demo until the game's own scenes exist).</summary>
-    public const string FirstScene = DemoScene.Name;
+    /// <summary>The scene the executable opens: the game's start scene, or the renderer demo with --demo.</summary>
+    public static string FirstScene(LaunchOptions options) => options.Demo ? DemoScene.Name : GameScenes.StartScene;
 
     public static EngineContext CreateContext(LaunchOptions options)
     {
@@ -32,9 +32,10 @@ public static class GameBoot
         }
 
         DemoScene.Register(context);
+        GameScenes.Register(context);
         return context;
     }
 
     /// <summary>Opens the first scene; hosts call it once their platform services (window, audio) are set up.</summary>
-    public static void LoadFirstScene(EngineContext context) => context.Scenes.LoadSceneNow(FirstScene);
+    public static void LoadFirstScene(EngineContext context, LaunchOptions options) => context.Scenes.LoadSceneNow(FirstScene(options));
 }

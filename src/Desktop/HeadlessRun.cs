@@ -23,7 +23,7 @@ internal static class HeadlessRun
             session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());
         }
 
-        GameBoot.LoadFirstScene(context);
+        GameBoot.LoadFirstScene(context, options);
         var host = new HeadlessHost(context);
         var frames = 0;
         while (!context.QuitRequested && (options.Frames is not { } limit || frames < limit) && session?.IsFinished != true)

@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --level N              start at level N
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
+          --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;
 
@@ -38,6 +39,9 @@ public sealed class LaunchOptions
     public int? Level { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
+    public bool Demo { get; private set; }
 
     /// <summary>How many levels the autopilot wins in a row before the run ends.</summary>
     public int Levels { get; private set; } = 1;
@@ -72,6 +76,9 @@ public sealed class LaunchOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = true;
+                    break;
+                case "--demo":
+                    options.Demo = true;
                     break;
                 case "--frames":
                     options.Frames = PositiveInt(arg, Value(), ref error);

@@ -60,7 +60,7 @@ public sealed class RaylibHost
                 Renderer.AddLayer(overlay);
             }
 
-            GameBoot.LoadFirstScene(context);
+            GameBoot.LoadFirstScene(context, options);
             Loop(overlay?.InputGate);
             if (options.ScreenshotDirectory != null)
             {
