@@ -62,18 +62,18 @@ public static class HitEffects
         flash.Bursts.Add(new ParticleBurst(0f, 1));
         flash.Shape = ParticleShape.Point;
         flash.StartSpeed = 0f;
-        flash.StartLifetime = 0.12f;
-        flash.StartSize = 0.7f;
+        flash.StartLifetime = 0.18f;
+        flash.StartSize = 1.2f;
         flash.ColorOverLifetime = Fx.Flash(Palette.White, core);
         flash.SizeOverLifetime = Fx.PopCurve;
 
         var sparks = Fx.Particles(root, "Sparks", maxParticles: 24);
-        sparks.Bursts.Add(new ParticleBurst(0f, 12));
+        sparks.Bursts.Add(new ParticleBurst(0f, 14));
         sparks.Shape = ParticleShape.Sphere;
         sparks.ShapeRadius = 0.05f;
-        sparks.StartSpeed = new ParticleRange(2f, 5f);
-        sparks.StartLifetime = new ParticleRange(0.15f, 0.3f);
-        sparks.StartSize = new ParticleRange(0.07f, 0.14f);
+        sparks.StartSpeed = new ParticleRange(2.5f, 5f);
+        sparks.StartLifetime = new ParticleRange(0.2f, 0.35f);
+        sparks.StartSize = new ParticleRange(0.18f, 0.32f);
         sparks.GravityModifier = 0.6f;
         sparks.ColorOverLifetime = Fx.Flash(core, spark);
         sparks.SizeOverLifetime = Fx.ShrinkCurve;
@@ -118,7 +118,7 @@ public static class HitEffects
     private static Node BuildFrozen(EngineContext context, string name, int variant)
     {
         var root = TemplateParts.Root(context, name);
-        var ice = Palette.WithAlpha(Palette.Ice, 0.55f);
+        var ice = Palette.WithAlpha(Palette.Rgb(0x9EE2FF), 0.5f);
         var mesh = MeshCache.Get(name, () =>
         {
             var kit = new MeshKit();
@@ -233,7 +233,7 @@ public static class HitEffects
         sparks.GravityModifier = 1f;
         sparks.ColorOverLifetime = Fx.FadeOut(Palette.Amber);
 
-        var ring = Fx.Glow(root, "Shock", Shapes.Ring(0.85f, 1f, 32), new Vector3(0f, 0.05f, 0f));
+        var ring = Fx.Glow(root, "Shock", Shapes.Ring(0.94f, 1f, 40), new Vector3(0f, 0.05f, 0f));
         var wave = root.AddComponent<FxTimeline>().Add(ring.Node, 0.45f);
         wave.ScaleFrom = new Vector3(0.5f, 1f, 0.5f);
         wave.ScaleTo = new Vector3(5f, 1f, 5f);
@@ -269,14 +269,14 @@ public static class HitEffects
     {
         var root = TemplateParts.Root(context, EnemyShow);
         var timeline = root.AddComponent<FxTimeline>();
-        var disc = Fx.Glow(root, "Portal", Shapes.Disc, default, default, new Vector3(1.2f, 1f, 1.2f));
+        var disc = Fx.Glow(root, "Portal", Shapes.Disc, new Vector3(0f, 0.03f, 0f), default, new Vector3(1.2f, 1f, 1.2f));
         var open = timeline.Add(disc.Node, 0.3f);
         open.ScaleFrom = new Vector3(0.1f, 1f, 0.1f);
         open.ScaleTo = new Vector3(1.2f, 1f, 1.2f);
         open.Color = Palette.DarkPurple;
         open.AlphaFrom = 0.7f;
         open.AlphaTo = 0.7f;
-        var ring = Fx.Glow(root, "Rim", Shapes.Ring(0.5f, 0.6f, 24), new Vector3(0f, 0.01f, 0f), default, new Vector3(1.2f, 1f, 1.2f));
+        var ring = Fx.Glow(root, "Rim", Shapes.Ring(0.5f, 0.6f, 24), new Vector3(0f, 0.04f, 0f), default, new Vector3(1.2f, 1f, 1.2f));
         var spin = timeline.Add(ring.Node, 1f);
         spin.Color = Palette.Lilac;
         spin.Spin = 180f;
@@ -301,14 +301,14 @@ public static class HitEffects
     {
         var root = TemplateParts.Root(context, WarningSpot);
         var timeline = root.AddComponent<FxTimeline>();
-        var disc = Fx.Glow(root, "Spot", Shapes.Disc, default, default, new Vector3(1.6f, 1f, 1.6f));
+        var disc = Fx.Glow(root, "Spot", Shapes.Disc, new Vector3(0f, 0.03f, 0f), default, new Vector3(1.6f, 1f, 1.6f));
         var fill = timeline.Add(disc.Node, 1f);
         fill.Loop = true;
         fill.Color = Warning;
         fill.AlphaFrom = 0.3f;
         fill.AlphaTo = 0.3f;
         fill.Pulse = 3f;
-        var ring = Fx.Glow(root, "Ring", Shapes.Ring(0.68f, 0.8f, 24), new Vector3(0f, 0.01f, 0f));
+        var ring = Fx.Glow(root, "Ring", Shapes.Ring(0.68f, 0.8f, 24), new Vector3(0f, 0.04f, 0f));
         var shrink = timeline.Add(ring.Node, 0.5f);
         shrink.Loop = true;
         shrink.ScaleFrom = new Vector3(1.6f, 1f, 1.6f);
@@ -323,7 +323,7 @@ public static class HitEffects
     private static Node BuildWarningPath(EngineContext context)
     {
         var root = TemplateParts.Root(context, WarningPath);
-        var strip = Fx.Glow(root, "Path", Shapes.Cube, new Vector3(0f, 0.02f, 0.5f), default, new Vector3(0.9f, 0.01f, 1f));
+        var strip = Fx.Glow(root, "Path", Shapes.Cube, new Vector3(0f, 0.03f, 0.5f), default, new Vector3(0.9f, 0.01f, 1f));
         var pulse = root.AddComponent<FxTimeline>().Add(strip.Node, 1f);
         pulse.Loop = true;
         pulse.Color = Warning;

@@ -83,13 +83,11 @@ public static class SkillEffects
         var timeline = root.AddComponent<FxTimeline>();
         var fill = timeline.Add(Fx.Glow(root, "Fill", Shapes.Disc, new Vector3(0f, 0.02f, 0f), default, new Vector3(2f, 1f, 2f)).Node, 1f);
         fill.Color = color;
-        fill.AlphaFrom = 0.12f;
-        fill.AlphaTo = 0.12f;
-        var rim = timeline.Add(Fx.Glow(root, "Rim", Shapes.Ring(0.95f, 1f, 48), new Vector3(0f, 0.03f, 0f)).Node, 1f);
+        fill.AlphaFrom = 0.16f;
+        fill.AlphaTo = 0.16f;
+        var rim = timeline.Add(Fx.Glow(root, "Rim", Shapes.Ring(0.94f, 1f, 48), new Vector3(0f, 0.04f, 0f)).Node, 1f);
         rim.Loop = true;
-        rim.Color = color;
-        rim.AlphaFrom = 0.9f;
-        rim.AlphaTo = 0.9f;
+        rim.Color = Palette.Lighten(color, 0.3f);
         rim.Pulse = 1.2f;
         var marks = MeshCache.Get("CircleMarks", () =>
         {
@@ -102,10 +100,10 @@ public static class SkillEffects
 
             return kit.Build("CircleMarks");
         });
-        var turn = timeline.Add(Fx.Glow(root, "Marks", marks, new Vector3(0f, 0.04f, 0f)).Node, 1f);
+        var turn = timeline.Add(Fx.Glow(root, "Marks", marks, new Vector3(0f, 0.05f, 0f)).Node, 1f);
         turn.Color = color;
-        turn.AlphaFrom = 0.7f;
-        turn.AlphaTo = 0.7f;
+        turn.AlphaFrom = 0.85f;
+        turn.AlphaTo = 0.85f;
         turn.Spin = 25f;
         return root;
     }

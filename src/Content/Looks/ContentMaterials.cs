@@ -13,6 +13,7 @@ public sealed class ContentMaterials
     public const string ToyName = "Toy";
     public const string GlassName = "Glass";
     public const string GlowName = "Glow";
+    public const string ShadowName = "Shadow";
 
     private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
 
@@ -36,6 +37,9 @@ public sealed class ContentMaterials
 
     /// <summary>Blended, drawn after the glass: flat effect shapes on the ground (circles, marks, storms).</summary>
     public Material Glow => Get(GlowName, static () => NewBlended(GlowName, Vector4.One, Material.TransparentQueue + 100));
+
+    /// <summary>Blended, drawn first among the see-through: the soft blob shadows under characters.</summary>
+    public Material Shadow => Get(ShadowName, static () => NewBlended(ShadowName, Vector4.One, Material.TransparentQueue - 10));
 
     /// <summary>The material of that name, made by <paramref name="create"/> the first time.</summary>
     public Material Get(string name, Func<Material> create)

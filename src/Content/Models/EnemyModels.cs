@@ -59,6 +59,7 @@ public static class EnemyModels
             TemplateParts.Shown(body, "shield", Part(look, "Shield", kit => EnemyParts.Shield(kit, look)), material, new Vector3(0f, 0.3f, 0.5f));
         }
 
+        TemplateParts.AddShadow(root, frame.ColliderRadius * 1.25f, ContentMaterials.Of(context).Shadow);
         Node? leftLeg = null, rightLeg = null, leftArm = null, rightArm = null;
         if (frame.HasLegs)
         {

@@ -63,7 +63,7 @@ internal static class EnemyParts
         kit.AddMirrored(Shapes.Sphere, at + new Vector3(0f, 0f, size * 0.42f), new Vector3(size * 0.5f, size * 0.55f, size * 0.3f), Palette.Ink);
         if (angry)
         {
-            kit.AddMirrored(Shapes.Cube, at + new Vector3(0.01f, size * 0.6f, size * 0.2f), new Vector3(size * 1.1f, size * 0.2f, size * 0.25f), Palette.Ink, new Vector3(0f, 0f, -22f));
+            kit.AddMirrored(Shapes.Cube, at + new Vector3(0.01f, size * 0.6f, size * 0.2f), new Vector3(size * 1.1f, size * 0.2f, size * 0.25f), Palette.Ink, new Vector3(0f, 0f, 22f));
         }
     }
 

@@ -47,6 +47,8 @@ public static class HeroModels
     {
         var root = TemplateParts.Root(context, look.TemplateName);
         var material = ContentMaterials.NewToy(look.TemplateName);
+        // The shadow's material is the copy's own too: the skin colour rule reaches every renderer of the model.
+        TemplateParts.AddShadow(root, 0.42f, ContentMaterials.NewBlended(look.TemplateName + "/Shadow", Vector4.One, Material.TransparentQueue - 10));
         var hips = TemplateParts.Child(root, "Hips", HeroRig.HipsRest);
         TemplateParts.Show(hips, Part(look, "Torso", HeroParts.Torso), material);
         var head = TemplateParts.Child(hips, "Head", HeadPivot);
