@@ -1,5 +1,6 @@
 using Hatchling.Content;
 using Hatchling.Engine;
+using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
@@ -9,8 +10,8 @@ namespace Hatchling.Desktop;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the executable opens (the demo until the game's own scenes exist).</summary>
-    public const string FirstScene = DemoScene.Name;
+    /// <summary>The scene the executable opens: the game's start scene, or the renderer demo with --demo.</summary>
+    public static string FirstScene(LaunchOptions options) => options.Demo ? DemoScene.Name : GameScenes.StartScene;
 
     public static EngineContext CreateContext(LaunchOptions options)
     {
@@ -24,10 +25,17 @@ public static class GameBoot
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
+        if (options.Level is { } level)
+        {
+            // The main scene builds the record's current level; the record saves it with its next save.
+            PlayerData.Instance.CurLv = level;
+        }
+
         DemoScene.Register(context);
+        GameScenes.Register(context);
         return context;
     }
 
     /// <summary>Opens the first scene; hosts call it once their platform services (window, audio) are set up.</summary>
-    public static void LoadFirstScene(EngineContext context) => context.Scenes.LoadSceneNow(FirstScene);
+    public static void LoadFirstScene(EngineContext context, LaunchOptions options) => context.Scenes.LoadSceneNow(FirstScene(options));
 }

@@ -1,8 +1,13 @@
+using Hatchling.Autopilot;
 using Hatchling.Engine;
 
 namespace Hatchling.Desktop;
 
-/// <summary>The --headless run: the real frame loop on the headless host, for N frames or until quit.</summary>
+/// <summary>
+/// The --headless run: the real frame loop on the headless host, as fast as it goes, for N frames or until quit.
+/// With --autoplay the autopilot plays and each level attempt prints one line to stdout (the log stays on
+/// stderr); the run ends when the asked levels are won or a level is given up, and exits 0 only after winning.
+/// </summary>
 internal static class HeadlessRun
 {
     public static int Run(EngineContext context, LaunchOptions options)
@@ -12,16 +17,24 @@ internal static class HeadlessRun
             Log.Warning("--screenshot needs a window; the headless run takes none.");
         }
 
-        GameBoot.LoadFirstScene(context);
+        var session = options.Autoplay ? new AutoplaySession(context, options.Levels) : null;
+        if (session != null)
+        {
+            session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());
+        }
+
+        GameBoot.LoadFirstScene(context, options);
         var host = new HeadlessHost(context);
         var frames = 0;
-        while (!context.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        while (!context.QuitRequested && (options.Frames is not { } limit || frames < limit) && session?.IsFinished != true)
         {
+            session?.Step();
             host.Step();
             frames++;
         }
 
         context.SendApplicationQuit();
-        return 0;
+        Console.Out.Flush();
+        return session == null || session.Succeeded ? 0 : 1;
     }
 }

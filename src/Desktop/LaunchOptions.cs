@@ -17,6 +17,8 @@ public sealed class LaunchOptions
           --fullscreen           open borderless full screen (F11 toggles)
           --level N              start at level N
           --autoplay             let the autopilot play
+          --levels K             with --autoplay: win K levels in a row, then stop (default 1)
+          --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;
 
@@ -37,6 +39,12 @@ public sealed class LaunchOptions
     public int? Level { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
+    public bool Demo { get; private set; }
+
+    /// <summary>How many levels the autopilot wins in a row before the run ends.</summary>
+    public int Levels { get; private set; } = 1;
 
     /// <summary>Build switches given with --set, in the order given (a later value wins).</summary>
     public IReadOnlyDictionary<string, string> Switches => switches;
@@ -69,11 +77,17 @@ public sealed class LaunchOptions
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
+                case "--demo":
+                    options.Demo = true;
+                    break;
                 case "--frames":
                     options.Frames = PositiveInt(arg, Value(), ref error);
                     break;
                 case "--level":
                     options.Level = PositiveInt(arg, Value(), ref error);
+                    break;
+                case "--levels":
+                    options.Levels = PositiveInt(arg, Value(), ref error) ?? 1;
                     break;
                 case "--seed":
                     var seed = Value();

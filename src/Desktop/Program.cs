@@ -1,3 +1,5 @@
+using Hatchling.Autopilot;
+
 namespace Hatchling.Desktop;
 
 public static class Program
@@ -19,6 +21,26 @@ public static class Program
         }
 
         var context = GameBoot.CreateContext(options);
-        return options.Headless ? HeadlessRun.Run(context, options) : new RaylibHost(context, options).Run();
+        if (options.Headless)
+        {
+            return HeadlessRun.Run(context, options);
+        }
+
+        var host = new RaylibHost(context, options);
+        if (options.Autoplay)
+        {
+            // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
+            var session = new AutoplaySession(context, options.Levels);
+            session.AttemptFinished += _ =>
+            {
+                if (session.IsFinished)
+                {
+                    context.RequestQuit();
+                }
+            };
+            host.BeforeFrame = session.Step;
+        }
+
+        return host.Run();
     }
 }

@@ -27,6 +27,9 @@ public sealed class RaylibHost
 
     public WindowRenderer Renderer { get; } = new();
 
+    /// <summary>Runs after the window's input is reported and before each frame: an input driver (the autopilot) reports over it.</summary>
+    public Action? BeforeFrame { get; set; }
+
     public int Run()
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -57,7 +60,7 @@ public sealed class RaylibHost
                 Renderer.AddLayer(overlay);
             }
 
-            GameBoot.LoadFirstScene(context);
+            GameBoot.LoadFirstScene(context, options);
             Loop(overlay?.InputGate);
             if (options.ScreenshotDirectory != null)
             {
@@ -103,6 +106,7 @@ public sealed class RaylibHost
             }
 
             focused = ReportFocus(focused);
+            BeforeFrame?.Invoke();
             context.RunFrame(MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta), Renderer);
             frames++;
         }

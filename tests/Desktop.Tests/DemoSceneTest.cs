@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchling.Content;
 using Hatchling.Engine;
 
 namespace Hatchling.Desktop.Tests;
@@ -9,12 +10,12 @@ public sealed class DemoSceneTest
     public void The_boot_opens_the_lit_demo_the_joystick_moves_the_cube_and_the_button_resets_it()
     {
         var data = Path.Combine(Path.GetTempPath(), "hatchling-demo-" + Guid.NewGuid().ToString("N"));
-        var options = LaunchOptions.Parse(["--headless", "--data-dir", data], out _)!;
+        var options = LaunchOptions.Parse(["--headless", "--demo", "--data-dir", data], out _)!;
         var context = GameBoot.CreateContext(options);
         try
         {
-            GameBoot.LoadFirstScene(context);
-            Assert.Equal(GameBoot.FirstScene, context.Scene.Name);
+            GameBoot.LoadFirstScene(context, options);
+            Assert.Equal(DemoScene.Name, context.Scene.Name);
             Assert.NotNull(context.Rendering.MainCamera);
             Assert.NotNull(context.Rendering.Sun);
             Assert.True(context.RenderSettings.Fog);

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Hatchling.Engine;
+using Hatchling.Game;
+
+namespace Hatchling.Autopilot;
+
+/// <summary>
+/// Plays a level like a person with the mouse, only through the pointer on the virtual joystick: the finger
+/// goes down to start, drags along the level's path to the end point around obstacles and walls, holds back
+/// from the enemies so the gun kills them before they touch the hero, lifts to release the skill when the
+/// circle holds several enemies and goes down again. While the end point is closed (a boss level) it hunts the
+/// enemies instead. Call <see cref="Step"/> once per frame before the host steps; outside play the finger is up.
+/// </summary>
+public sealed class Autopilot
+{
+    private const int HeadingCount = 24;
+    private const float LookAheadSeconds = 0.6f;
+    private const float MinLookAhead = 1f;
+    private const float BodyMargin = 0.2f;
+    private const float HeroSearchRadius = 0.75f;
+    private const float NearHeroSkip = 0.5f;
+    private const float WallComfort = 0.6f;
+    private const float WallWeight = 0.4f;
+    private const float Steadiness = 0.08f;
+    private const float HuntRefresh = 0.5f;
+    private const int ReleaseCount = 3;
+    private const float EmergencyGap = 0.9f;
+    private const float ReleaseCooldown = 1f;
+
+    // The frozen skill hurts only within 0.7 of its reach (the rest of the circle only freezes).
+    private const float FrozenDamageShare = 0.7f;
+    private const float CircleToRange = 1.1f;
+
+    private readonly EngineContext context;
+    private readonly StickFinger finger;
+    private readonly EnemyWatch enemies = new();
+    private readonly List<Vector3> ground = new();
+    private Vector3[] goals = new Vector3[64];
+    private GameMgr? gameMgr;
+    private PlayerController? hero;
+    private bool gridStale = true;
+    private bool huntingGoal;
+    private bool endGoal;
+    private double lastHunt;
+    private double lastRelease = double.NegativeInfinity;
+    private Vector3 previousHeading;
+    private GameState lastState = GameState.UnStart;
+
+    public Autopilot(EngineContext context)
+    {
+        this.context = context;
+        finger = new StickFinger(context);
+    }
+
+    /// <summary>The walkable ground of the level being played.</summary>
+    public NavGrid Grid { get; } = new();
+
+    public bool IsFingerDown => finger.IsDown;
+
+    /// <summary>True once the main scene's game and hero are found.</summary>
+    public bool IsInGame => gameMgr != null && !gameMgr.IsDestroyed && hero != null && !hero.IsDestroyed;
+
+    public void Step()
+    {
+        context.MakeCurrent();
+        if (!FindGame(out var player) || player.joyMove is not { joystick: { } stick } joyMove)
+        {
+            finger.Lift();
+            return;
+        }
+
+        var state = GameData.Instance.gameState;
+        var entered = state != lastState;
+        lastState = state;
+        switch (state)
+        {
+            case GameState.UnStart when entered:
+                // A level rebuilt under a held finger waits for a new touch: lift first.
+                finger.Lift();
+                break;
+            case GameState.UnStart when joyMove.canMove:
+                PrepareLevel(player);
+                finger.Hold(stick, Vector2.Zero);
+                break;
+            case GameState.Playing:
+                PrepareLevel(player);
+                Play(player, stick);
+                break;
+            case GameState.UnStart:
+                break;
+            default:
+                finger.Lift();
+                gridStale = true;
+                break;
+        }
+    }
+
+    /// <summary>Lifts the finger (for a driver that stops playing).</summary>
+    public void Lift() => finger.Lift();
+
+    private bool FindGame(out PlayerController player)
+    {
+        if (gameMgr == null || gameMgr.IsDestroyed || hero == null || hero.IsDestroyed)
+        {
+            // Not through the singletons: reading them outside the main scene would create empty managers.
+            gameMgr = context.Scene.FindObjectOfType<GameMgr>();
+            hero = gameMgr != null ? context.Scene.FindObjectOfType<PlayerController>() : null;
+            gridStale = true;
+        }
+
+        player = hero!;
+        return hero != null;
+    }
+
+    private void PrepareLevel(PlayerController player)
+    {
+        if (!gridStale)
+        {
+            return;
+        }
+
+        gridStale = false;
+        huntingGoal = endGoal = false;
+        previousHeading = Vector3.Zero;
+        ground.Clear();
+        var map = Map.Instance;
+        foreach (var section in map.sectionList)
+        {
+            foreach (var obj in section.allObjList)
+            {
+                if (obj is Area area && area.Node.ActiveInHierarchy)
+                {
+                    ground.Add(area.Node.Position);
+                }
+            }
+        }
+
+        AddArea(map.startArea);
+        AddArea(map.endArea);
+        var body = player.Node.GetComponent<Collider>() ?? player.joyMove?.rig?.Node.GetComponent<Collider>();
+        var radius = EnemyWatch.Reach(body, 0.5f) + BodyMargin;
+        Grid.Build(context.Physics, ground, Area.width * 0.5f, player.Node.Position.Y, radius, BlockMask(player.Node.Layer));
+    }
+
+    private void AddArea(Area? area)
+    {
+        if (area != null && area.Node.ActiveInHierarchy)
+        {
+            ground.Add(area.Node.Position);
+        }
+    }
+
+    // What the hero's body collides with, less the ground under it and the enemies (those are fought, not walked round).
+    private int BlockMask(int heroLayer)
+    {
+        var layers = context.Physics.Layers;
+        var mask = 0;
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+        {
+            if (!layers.GetIgnoreLayerCollision(heroLayer, layer))
+            {
+                mask |= 1 << layer;
+            }
+        }
+
+        return mask & ~layers.GetMask("Ground", "Enemy");
+    }
+
+    private void Play(PlayerController player, Joystick stick)
+    {
+        var position = player.Node.Position;
+        var touch = player.playerDetect?.detectRadius ?? PlayerDetectMgr.DefaultDetectRadius;
+        UpdateGoal();
+        enemies.Gather(EnemyMgr.Instance.enemyList, position, touch);
+        if (ShouldRelease(player, position))
+        {
+            lastRelease = context.Time.Time;
+            finger.Lift();
+            return;
+        }
+
+        finger.Hold(stick, ChooseAxis(player, position, touch));
+    }
+
+    private void UpdateGoal()
+    {
+        var endPoint = Map.Instance.endPoint;
+        if (endPoint != null && endPoint.Node.ActiveInHierarchy)
+        {
+            if (!endGoal)
+            {
+                goals[0] = endPoint.Node.Position;
+                Grid.SetGoal(goals.AsSpan(0, 1));
+                endGoal = true;
+                huntingGoal = false;
+            }
+
+            return;
+        }
+
+        var now = context.Time.Time;
+        if (huntingGoal && now - lastHunt < HuntRefresh)
+        {
+            return;
+        }
+
+        // The end point opens with the last kill: until then every living enemy is a goal.
+        var count = 0;
+        foreach (var enemy in EnemyMgr.Instance.enemyList)
+        {
+            if (!enemy.isDead)
+            {
+                if (count == goals.Length)
+                {
+                    Array.Resize(ref goals, count * 2);
+                }
+
+                goals[count++] = enemy.Node.Position;
+            }
+        }
+
+        if (count == 0 && endPoint != null)
+        {
+            goals[count++] = endPoint.Node.Position;
+        }
+
+        Grid.SetGoal(goals.AsSpan(0, count));
+        huntingGoal = true;
+        endGoal = false;
+        lastHunt = now;
+    }
+
+    private bool ShouldRelease(PlayerController player, Vector3 position)
+    {
+        var skills = player.skillMgr;
+        if (skills?.currentSkill is not { } skill || !skills.isShow || player.isSkilling
+            || context.Time.Time - lastRelease < ReleaseCooldown)
+        {
+            return false;
+        }
+
+        var circle = skills.circleScale.X;
+        var radius = circle / CircleToRange * (skill is SkillFrozen ? FrozenDamageShare : 1f);
+        var inside = enemies.CountInside(position, radius);
+        var full = circle >= 2f * skill.maxCircleRange;
+        return inside >= ReleaseCount || (inside > 0 && (full || enemies.NearestGap < EmergencyGap));
+    }
+
+    /// <summary>
+    /// The stick deflection for this frame: of every heading (and standing still), the one with the best sum of
+    /// progress along the path, danger from the enemies a moment later, closeness to walls and a little steadiness.
+    /// </summary>
+    private Vector2 ChooseAxis(PlayerController player, Vector3 position, float touch)
+    {
+        var speed = MathF.Max(0.5f, player.joyMove?.runSpeed ?? 2f);
+        var look = MathF.Max(MinLookAhead, speed * LookAheadSeconds);
+        var here = Grid.NearestDistance(position, HeroSearchRadius);
+        var bestCost = enemies.Danger(position, LookAheadSeconds, touch);
+        var best = Vector3.Zero;
+        for (var i = 0; i < HeadingCount; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / HeadingCount);
+            var heading = new Vector3(cos, 0f, sin);
+            for (var length = look; length >= look * 0.5f; length *= 0.5f)
+            {
+                var target = position + (heading * length);
+                if (!Grid.IsSegmentFree(position, target, NearHeroSkip))
+                {
+                    continue;
+                }
+
+                var distance = Grid.DistanceAt(target);
+                if (float.IsInfinity(distance))
+                {
+                    continue;
+                }
+
+                var progress = float.IsInfinity(here) ? 0f : (distance - here) / length;
+                var cost = progress
+                    + enemies.Danger(target, LookAheadSeconds, touch)
+                    + (WallWeight * MathF.Max(0f, WallComfort - Grid.ClearanceAt(target)))
+                    - (Steadiness * Vector3.Dot(heading, previousHeading));
+                if (cost < bestCost)
+                {
+                    bestCost = cost;
+                    best = heading;
+                }
+
+                break;
+            }
+        }
+
+        previousHeading = best;
+        return new Vector2(best.X, best.Z);
+    }
+}

@@ -1,0 +1,24 @@
+using Hatchling.Engine;
+
+namespace Hatchling.Content;
+
+/// <summary>
+/// The entry point of the game's content: registers every template and resource the scenes need, and the
+/// two scenes, "StartScene" (the platform bridge, then the hand-over) and "MainScene" (the whole game).
+/// </summary>
+public static class GameScenes
+{
+    public const string StartScene = "StartScene";
+    public const string MainScene = Game.StartScene.MainSceneName;
+
+    public static void Register(EngineContext context)
+    {
+        GameLayers.Setup(context);
+        GameAudio.Register(context);
+        LevelTemplates.Register(context);
+        ModelTemplates.Register(context);
+        EffectTemplates.Register(context);
+        context.Scenes.Register(StartScene, StartSceneBuilder.Build);
+        context.Scenes.Register(MainScene, MainSceneBuilder.Build);
+    }
+}

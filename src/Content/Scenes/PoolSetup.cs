@@ -1,0 +1,48 @@
+using Hatchling.Engine;
+using Hatchling.Game;
+
+namespace Hatchling.Content;
+
+/// <summary>
+/// The three spawn pools of the main scene with their templates and the copies made in advance:
+/// "ObjPool" (level objects, enemies, props, the showcase egg), "WeaponPool" (hero and weapon models) and
+/// "GamePSPool" (effects and bullets). The counts cover a busy level, so play rarely builds a copy; the
+/// pools grow past them when a level needs more.
+/// </summary>
+public static class PoolSetup
+{
+    public static void Build(EngineContext context)
+    {
+        var objPool = context.Pools.Create(ResourcesManager.ObjPoolName);
+        foreach (var (name, preload) in LevelTemplates.ObjPoolTemplates)
+        {
+            objPool.AddTemplate(name, preload);
+        }
+
+        Fill(objPool, ModelTemplates.ObjPoolNames, ModelPreload);
+        Fill(context.Pools.Create(ResourcesManager.WeaponPoolName), ModelTemplates.WeaponPoolNames, static _ => 1);
+        Fill(context.Pools.Create(GamePSPool.PoolName), EffectTemplates.Names, EffectPreload);
+    }
+
+    /// <summary>Ordinary enemies come in crowds, bosses alone; jewels drop by the dozen.</summary>
+    public static int ModelPreload(string name) => name switch
+    {
+        "Enemy1" => 24,
+        "Enemy1-2" => 12,
+        "Jewel" => 30,
+        _ when name.StartsWith("Enemy6", StringComparison.Ordinal) => 1,
+        _ when name.StartsWith("Enemy", StringComparison.Ordinal) => 6,
+        _ => 1,
+    };
+
+    /// <summary>Bullets fly several at a time; other effects a few at once.</summary>
+    public static int EffectPreload(string name) => name.StartsWith("Bullet", StringComparison.Ordinal) ? 16 : 3;
+
+    private static void Fill(SpawnPool pool, IReadOnlyList<string> names, Func<string, int> preload)
+    {
+        foreach (var name in names)
+        {
+            pool.AddTemplate(name, preload(name));
+        }
+    }
+}

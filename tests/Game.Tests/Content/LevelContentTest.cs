@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using Hatchling.Content;
+using Hatchling.Engine;
+using Hatchling.Game.Tests.Data;
+
+namespace Hatchling.Game.Tests.Content;
+
+/// <summary>
+/// The packaged level layouts against the level table and the templates: every layout a level can draw
+/// exists and can be played through (start to end, every enemy and weapon stand reachable, walls on every
+/// open side), every name a layout uses is a registered template, and the early levels teach as planned.
+/// </summary>
+public sealed class LevelContentTest : IDisposable
+{
+    private readonly TestWorld world = TestWorld.Packaged();
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>Every layout id the level table can hand out: fixed ones, each random class's range, the fallback.</summary>
+    private static List<string> LayoutIds()
+    {
+        var ids = new SortedSet<string>(StringComparer.Ordinal) { LevelData.FallbackMapDataId };
+        var table = LevelData.Instance;
+        var setting = BuildSetting.Instance;
+        for (var lv = 1; lv <= 100; lv++)
+        {
+            if (!table.GetIsRandom(lv))
+            {
+                ids.Add(table.GetProperty("MapDataId", lv));
+                continue;
+            }
+
+            foreach (var letter in table.GetRandomMapType(lv))
+            {
+                var count = letter switch { 'B' => setting.MaxB, 'E' => setting.MaxE, 'H' => setting.MaxH, _ => setting.MaxN };
+                for (var n = 1; n <= count; n++)
+                {
+                    ids.Add(letter + n.ToString("D3", CultureInfo.InvariantCulture));
+                }
+            }
+        }
+
+        return [.. ids];
+    }
+
+    private static LayoutReport Check(string id)
+    {
+        var map = MapData.Instance.LoadMap(id);
+        Assert.True(map != null, $"layout {id} is missing");
+        return LayoutCheck.Check(id, map!, SectionData.Instance.GetSectionSingleData);
+    }
+
+    [Fact]
+    public void Every_layout_the_table_can_draw_is_playable_from_start_to_end()
+    {
+        var ids = LayoutIds();
+
+        Assert.Contains("L010", ids);
+        Assert.Contains("N004", ids);
+        var failures = ids.Select(Check).Where(static r => !r.Ok).Select(static r => r.ToString()).ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void Every_name_a_layout_uses_is_a_registered_template()
+    {
+        GameScenes.Register(world.Context);
+        var templates = world.Context.Templates;
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var section in SectionData.Instance.sectionData.sectionList)
+        {
+            foreach (var record in section.areaList.Concat<ObjBaseDataParam>(section.itemList).Concat(section.enemyList))
+            {
+                if (!templates.Contains(record.pName ?? string.Empty))
+                {
+                    missing.Add(section.id + ": " + record.pName);
+                }
+            }
+        }
+
+        Assert.Empty(missing);
+        Assert.True(templates.Contains(ResourcesManager.SectionTemplate));
+        Assert.True(templates.Contains(ResourcesManager.WallTemplate));
+        Assert.True(templates.Contains(Map.GuidePointPath));
+    }
+
+    [Fact]
+    public void Fixed_levels_teach_ordinary_enemies_first_then_weapons_shields_and_the_boss()
+    {
+        var reports = Enumerable.Range(1, 10).Select(lv => Check(LevelData.Instance.GetMapDataId(lv))).ToList();
+
+        for (var lv = 1; lv <= 5; lv++)
+        {
+            Assert.All(reports[lv - 1].Enemies.Keys, static name => Assert.StartsWith("Enemy1", name, StringComparison.Ordinal));
+        }
+
+        Assert.All(reports.Take(4), static r => Assert.Equal(0, r.WeaponStandCount));
+        Assert.All(reports.Skip(4), static r => Assert.True(r.WeaponStandCount >= 1, r.Id));
+        Assert.All(reports, static r => Assert.DoesNotContain(r.Enemies.Keys, static name => name.StartsWith("Enemy4", StringComparison.Ordinal)));
+        Assert.Contains("Enemy3", reports[5].Enemies.Keys);
+        Assert.Equal(1, reports[9].Enemies.GetValueOrDefault("Enemy6"));
+
+        // More to fight as the levels go on; the guide's skill hint (at 20 kills) needs more than 20 on level 1.
+        Assert.True(reports[0].EnemyCount > GuidePoint.SkillHintKills);
+        for (var lv = 2; lv <= 9; lv++)
+        {
+            Assert.True(reports[lv - 1].EnemyCount >= reports[lv - 2].EnemyCount, $"level {lv} has fewer enemies than level {lv - 1}");
+        }
+    }
+
+    [Fact]
+    public void Random_classes_hold_what_their_levels_need()
+    {
+        Assert.All(new[] { "B001", "B002", "B003" }, id => Assert.Contains(Check(id).Enemies.Keys, static n => n.StartsWith("Enemy6", StringComparison.Ordinal)));
+        Assert.All(new[] { "E001", "E002", "E003" }, id => Assert.Contains("Enemy4", Check(id).Enemies.Keys));
+        var hard = Check("H003");
+        Assert.Contains("Enemy2", hard.Enemies.Keys);
+        Assert.InRange(hard.EnemyCount, 120, 160);
+    }
+
+    /// <summary>A two-area street with walls round it, for the check's own faults.</summary>
+    private static (MapDataParam Map, SectionSingleDataParam Section) Street()
+    {
+        var section = new SectionSingleDataParam { id = "S" };
+        section.areaList.Add(new AreaDataParam { pName = ItemCatalog.AreaRoad, localPos = new Vector3(0f, -0.5f, 0f) });
+        var map = new MapDataParam { startPos = new Vector3(0f, -0.5f, 0f), endPos = new Vector3(0f, -0.5f, 24f) };
+        map.sectionList.Add(new MapSectionDataParam { id = "S", localPos = new Vector3(0f, 0f, 12f) });
+        foreach (var z in new[] { -1, 0, 1, 2, 3 })
+        {
+            foreach (var x in z is -1 or 3 ? new[] { 0 } : new[] { -1, 1 })
+            {
+                map.wallList.Add(new WallDataParam { pName = "Wall", localPos = new Vector3(x * 12f, 0f, z * 12f) });
+            }
+        }
+
+        return (map, section);
+    }
+
+    [Fact]
+    public void The_check_finds_a_blocked_street_a_missing_wall_and_an_enemy_inside_an_obstacle()
+    {
+        var (map, section) = Street();
+        Assert.True(LayoutCheck.Check("ok", map, _ => section).Ok);
+
+        foreach (var x in new[] { -4.8f, -1.6f, 1.6f, 4.8f })
+        {
+            section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(x, 0f, 0f) });
+        }
+
+        section.enemyList.Add(new EnemyDataParam { pName = "Enemy1", localPos = new Vector3(1.6f, 0f, 0f) });
+        map.wallList.RemoveAt(map.wallList.Count - 1);
+        var report = LayoutCheck.Check("broken", map, _ => section);
+
+        Assert.Contains("the end cannot be reached", report.Problems);
+        Assert.Contains(report.Problems, static p => p.StartsWith("no wall at cell", StringComparison.Ordinal));
+        Assert.Contains(report.Problems, static p => p.Contains("stands in an obstacle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_gap_wider_than_the_hero_lets_it_through()
+    {
+        var (map, section) = Street();
+        foreach (var x in new[] { -4.4f, -1.2f, 4f })
+        {
+            section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(x, 0f, 0f) });
+        }
+
+        var report = LayoutCheck.Check("gap", map, _ => section);
+
+        Assert.True(report.Ok, report.ToString());
+        Assert.Equal(3, report.ObstacleCount);
+    }
+}
