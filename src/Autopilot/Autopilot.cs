@@ -14,14 +14,23 @@ namespace Hatchling.Autopilot;
 public sealed class Autopilot
 {
     private const int HeadingCount = 24;
-    private const float LookAheadSeconds = 0.6f;
+    private const float AimWeight = 1.5f;
+
+    // Bullets fly at this height and end on the first obstacle in their way.
+    private const float ShotHeight = 0.8f;
+    private const string BulletStopLayer = "Obstacle";
     private const float MinLookAhead = 1f;
     private const float BodyMargin = 0.2f;
     private const float HeroSearchRadius = 0.75f;
     private const float NearHeroSkip = 0.5f;
     private const float WallComfort = 0.6f;
     private const float WallWeight = 0.4f;
-    private const float Steadiness = 0.08f;
+
+    // Pressed by enemies, a narrow place is a trap: keep well away from obstacles and walls.
+    private const float PressedGap = EnemyWatch.SafeGap + 1f;
+    private const float PressedWallComfort = 2f;
+    private const float PressedWallWeight = 2f;
+    private const float Steadiness = 0.25f;
     private const float HuntRefresh = 0.5f;
     private const int ReleaseCount = 3;
     private const float EmergencyGap = 0.9f;
@@ -30,6 +39,9 @@ public sealed class Autopilot
     // The frozen skill hurts only within 0.7 of its reach (the rest of the circle only freezes).
     private const float FrozenDamageShare = 0.7f;
     private const float CircleToRange = 1.1f;
+
+    // Full deflection, and a slow walk for fine moves and for letting the gun aim.
+    private static readonly float[] SpeedShares = [1f, 0.4f];
 
     private readonly EngineContext context;
     private readonly StickFinger finger;
@@ -44,6 +56,7 @@ public sealed class Autopilot
     private double lastHunt;
     private double lastRelease = double.NegativeInfinity;
     private Vector3 previousHeading;
+    private int bulletStopMask;
     private GameState lastState = GameState.UnStart;
 
     public Autopilot(EngineContext context)
@@ -139,6 +152,7 @@ public sealed class Autopilot
         AddArea(map.endArea);
         var body = player.Node.GetComponent<Collider>() ?? player.joyMove?.rig?.Node.GetComponent<Collider>();
         var radius = EnemyWatch.Reach(body, 0.5f) + BodyMargin;
+        bulletStopMask = context.Physics.Layers.GetMask(BulletStopLayer);
         Grid.Build(context.Physics, ground, Area.width * 0.5f, player.Node.Position.Y, radius, BlockMask(player.Node.Layer));
     }
 
@@ -247,22 +261,30 @@ public sealed class Autopilot
     }
 
     /// <summary>
-    /// The stick deflection for this frame: of every heading (and standing still), the one with the best sum of
-    /// progress along the path, danger from the enemies a moment later, closeness to walls and a little steadiness.
+    /// The stick deflection for this frame: of every heading at full or reduced speed (and standing still), the one
+    /// with the best sum of progress along the path, danger from the enemies over the next moment, closeness to
+    /// walls, sideways drift while the gun aims (it aims along the bearing of the last targeting check, so moving
+    /// across it makes the bullets miss) and a little steadiness.
     /// </summary>
     private Vector2 ChooseAxis(PlayerController player, Vector3 position, float touch)
     {
         var speed = MathF.Max(0.5f, player.joyMove?.runSpeed ?? 2f);
-        var look = MathF.Max(MinLookAhead, speed * LookAheadSeconds);
+        var look = MathF.Max(MinLookAhead, speed * EnemyWatch.Horizon);
         var here = Grid.NearestDistance(position, HeroSearchRadius);
-        var bestCost = enemies.Danger(position, LookAheadSeconds, touch);
-        var best = Vector3.Zero;
+        var pressed = enemies.NearestGap < PressedGap;
+        var comfort = pressed ? PressedWallComfort : WallComfort;
+        var wallWeight = pressed ? PressedWallWeight : WallWeight;
+        var bearing = AimBearing(player, position);
+        var bestCost = enemies.Danger(position, Vector3.Zero, 0f, touch) + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(position)));
+        var best = Vector2.Zero;
+        var bestHeading = Vector3.Zero;
         for (var i = 0; i < HeadingCount; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / HeadingCount);
             var heading = new Vector3(cos, 0f, sin);
-            for (var length = look; length >= look * 0.5f; length *= 0.5f)
+            foreach (var share in SpeedShares)
             {
+                var length = look * share;
                 var target = position + (heading * length);
                 if (!Grid.IsSegmentFree(position, target, NearHeroSkip))
                 {
@@ -275,22 +297,47 @@ public sealed class Autopilot
                     continue;
                 }
 
-                var progress = float.IsInfinity(here) ? 0f : (distance - here) / length;
+                var progress = float.IsInfinity(here) ? 0f : (distance - here) / look;
+                var drift = MathF.Abs((heading.X * bearing.Z) - (heading.Z * bearing.X)) * share;
                 var cost = progress
-                    + enemies.Danger(target, LookAheadSeconds, touch)
-                    + (WallWeight * MathF.Max(0f, WallComfort - Grid.ClearanceAt(target)))
-                    - (Steadiness * Vector3.Dot(heading, previousHeading));
+                    + enemies.Danger(position, heading * (speed * share), EnemyWatch.Horizon, touch)
+                    + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(target)))
+                    + (AimWeight * drift)
+                    - (Steadiness * share * Vector3.Dot(heading, previousHeading));
                 if (cost < bestCost)
                 {
                     bestCost = cost;
-                    best = heading;
+                    best = new Vector2(heading.X, heading.Z) * share;
+                    bestHeading = heading * share;
                 }
-
-                break;
             }
         }
 
-        previousHeading = best;
-        return new Vector2(best.X, best.Z);
+        previousHeading = bestHeading;
+        return best;
+    }
+
+    /// <summary>
+    /// The flat unit bearing from the hero to the gun's first target, or zero while the gun is quiet or an obstacle
+    /// stands in the line of fire (the bullets would end on it, so holding still for them gains nothing).
+    /// </summary>
+    private Vector3 AimBearing(PlayerController player, Vector3 position)
+    {
+        if (player.weaponMgr is not { isFire: true } || player.target1 is not { isDead: false } target)
+        {
+            return Vector3.Zero;
+        }
+
+        var toTarget = target.Node.Position - position;
+        toTarget.Y = 0f;
+        var distance = toTarget.Length();
+        if (distance < 1e-3f)
+        {
+            return Vector3.Zero;
+        }
+
+        toTarget /= distance;
+        var muzzle = position + (Vector3.UnitY * ShotHeight);
+        return context.Physics.Raycast(muzzle, toTarget, distance, out _, bulletStopMask) ? Vector3.Zero : toTarget;
     }
 }

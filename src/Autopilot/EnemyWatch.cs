@@ -6,7 +6,8 @@ namespace Hatchling.Autopilot;
 
 /// <summary>
 /// What the pilot sees of the enemies this frame: the living ones near the hero with their ground position,
-/// walking velocity and body reach, and how dangerous a place will be a moment from now.
+/// walking speed and body reach, and how dangerous a move is over the next moment, every walking enemy
+/// taken to head straight for wherever the hero will be.
 /// </summary>
 public sealed class EnemyWatch
 {
@@ -16,12 +17,18 @@ public sealed class EnemyWatch
     /// <summary>Below this gap between bodies an enemy starts to count as a threat.</summary>
     public const float SafeGap = 3.8f;
 
+    /// <summary>Seconds ahead that a move is judged over.</summary>
+    public const float Horizon = 0.6f;
+
+    // An enemy this near the hero walks at it (the enemy manager's tracking distance, and a little more).
+    private const float WalkRange = 10.5f;
+    private const int Samples = 4;
     private const float DangerWeight = 1.2f;
     private const float TouchGap = 0.4f;
     private const float TouchPenalty = 60f;
 
     private Vector3[] positions = new Vector3[64];
-    private Vector3[] velocities = new Vector3[64];
+    private float[] speeds = new float[64];
     private float[] reaches = new float[64];
 
     public int Count { get; private set; }
@@ -50,37 +57,40 @@ public sealed class EnemyWatch
             if (Count == positions.Length)
             {
                 Array.Resize(ref positions, Count * 2);
-                Array.Resize(ref velocities, Count * 2);
+                Array.Resize(ref speeds, Count * 2);
                 Array.Resize(ref reaches, Count * 2);
             }
 
             positions[Count] = position;
-            velocities[Count] = enemy.isFrozen || enemy.rb == null ? Vector3.Zero : Flat(enemy.rb.Velocity);
+            speeds[Count] = enemy.isFrozen || distance > WalkRange ? 0f : MathF.Max(enemy.moveSpeed, Flat(enemy.rb?.Velocity ?? Vector3.Zero).Length());
             reaches[Count] = Reach(enemy.mCollider ?? enemy.Node.GetComponent<Collider>(), 0.5f * enemy.curPrefabScale);
             NearestGap = MathF.Min(NearestGap, distance - reaches[Count] - touchRadius);
             Count++;
         }
     }
 
-    /// <summary>How bad it is for the hero to stand at the point after the seconds, with every enemy walking on as it walks now.</summary>
-    public float Danger(Vector3 point, float seconds, float touchRadius)
+    /// <summary>
+    /// How bad it is for the hero to walk from the point with the velocity for the seconds (then stand) over the
+    /// next <see cref="Horizon"/>: the worst moment of it, each walking enemy heading straight at the hero.
+    /// </summary>
+    public float Danger(Vector3 from, Vector3 velocity, float moveSeconds, float touchRadius)
     {
-        var sum = 0f;
-        for (var i = 0; i < Count; i++)
+        var worst = 0f;
+        for (var k = 1; k <= Samples; k++)
         {
-            var gap = Flat(point - positions[i] - (velocities[i] * seconds)).Length() - reaches[i] - touchRadius;
-            if (gap < TouchGap)
+            var t = Horizon * k / Samples;
+            var hero = from + (velocity * MathF.Min(t, moveSeconds));
+            var sum = 0f;
+            for (var i = 0; i < Count; i++)
             {
-                sum += TouchPenalty * (1f + TouchGap - gap);
+                var distance = Flat(hero - positions[i]).Length();
+                sum += Penalty(distance - MathF.Min(distance, speeds[i] * t) - reaches[i] - touchRadius);
             }
-            else if (gap < SafeGap)
-            {
-                var closeness = SafeGap - gap;
-                sum += DangerWeight * closeness * closeness;
-            }
+
+            worst = MathF.Max(worst, sum);
         }
 
-        return sum;
+        return worst;
     }
 
     /// <summary>Enemies whose bodies reach into the circle of the radius around the point.</summary>
@@ -115,6 +125,17 @@ public sealed class EnemyWatch
             BoxCollider box => 0.5f * MathF.Max(box.Size.X, box.Size.Z) * flatScale,
             _ => fallback,
         };
+    }
+
+    private static float Penalty(float gap)
+    {
+        if (gap < TouchGap)
+        {
+            return TouchPenalty * (1f + TouchGap - gap);
+        }
+
+        var closeness = MathF.Max(0f, SafeGap - gap);
+        return DangerWeight * closeness * closeness;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

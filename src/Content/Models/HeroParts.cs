@@ -12,14 +12,19 @@ internal static class HeroParts
     {
         kit.Add(Shapes.Sphere, BodyCentre, new Vector3(0.62f, 0.60f, 0.58f), look.Body);
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.10f, 0.13f), new Vector3(0.46f, 0.48f, 0.36f), look.Belly);
-        ReadOnlySpan<Vector3> ridge = [new(0f, 0.43f, -0.06f), new(0f, 0.36f, -0.20f), new(0f, 0.22f, -0.30f)];
+        // Plates stand lower on the back than spikes: above it the big head would hide them from the camera behind.
+        ReadOnlySpan<Vector3> ridge = look.Has(HeroFeature.Plates)
+            ? [new(0f, 0.34f, -0.2f), new(0f, 0.22f, -0.3f), new(0f, 0.08f, -0.33f)]
+            : [new(0f, 0.43f, -0.06f), new(0f, 0.36f, -0.20f), new(0f, 0.22f, -0.30f)];
         for (var i = 0; i < ridge.Length; i++)
         {
             var outward = Vector3.Normalize(ridge[i] - BodyCentre);
             if (look.Has(HeroFeature.Plates))
             {
+                // Plates lean out to alternate sides, so a camera behind the hero sees their faces, not their edges.
                 var color = i % 2 == 0 ? look.Accent : Palette.Lighten(look.Accent, 0.25f);
-                kit.Span(Shapes.Fin, ridge[i] - (outward * 0.05f), ridge[i] + (outward * 0.26f), 0.05f, 0.26f, color);
+                var lean = new Vector3(i % 2 == 0 ? 0.1f : -0.1f, 0f, 0f);
+                kit.Span(Shapes.Fin, ridge[i] - (outward * 0.05f), ridge[i] + (outward * 0.3f) + lean, 0.05f, 0.3f, color);
             }
             else if (look.Has(HeroFeature.Crystals))
             {
@@ -79,8 +84,8 @@ internal static class HeroParts
 
         if (look.Has(HeroFeature.Frill))
         {
-            kit.Add(Shapes.Cylinder, new Vector3(0f, 0.30f, -0.14f) * s, new Vector3(0.88f, 0.05f, 0.66f) * s, look.Accent, new Vector3(-65f, 0f, 0f));
-            kit.AddMirrored(Shapes.Sphere, new Vector3(0.24f, 0.44f, -0.2f) * s, new Vector3(0.09f, 0.09f, 0.04f) * s, Palette.Lighten(look.Accent, 0.5f), new Vector3(-65f, 0f, 0f));
+            kit.Add(Shapes.Cylinder, new Vector3(0f, 0.27f, -0.17f) * s, new Vector3(0.84f, 0.05f, 0.66f) * s, look.Accent, new Vector3(70f, 0f, 0f));
+            kit.AddMirrored(Shapes.Sphere, new Vector3(0.22f, 0.42f, -0.23f) * s, new Vector3(0.09f, 0.09f, 0.04f) * s, Palette.Lighten(look.Accent, 0.5f), new Vector3(-20f, 0f, 0f));
             Pair(kit, Shapes.Cone, new Vector3(0.12f, 0.38f, 0.14f) * s, new Vector3(0.16f, 0.58f, 0.34f) * s, 0.08f * s, look.Extra);
             kit.Span(Shapes.Cone, new Vector3(0f, 0.2f, 0.38f) * s, new Vector3(0f, 0.33f, 0.47f) * s, 0.08f * s, look.Extra);
         }
@@ -147,8 +152,8 @@ internal static class HeroParts
     /// <summary>A wing spreading sideways from the back (sign -1 for the left, +1 for the right).</summary>
     public static void Wing(MeshKit kit, HeroLook look, float sign)
     {
-        var tip = new Vector3(sign * 0.5f, 0.22f, -0.12f);
-        kit.Span(Shapes.Fin, Vector3.Zero, tip, 0.03f, 0.38f, look.Accent);
+        var tip = new Vector3(sign * 0.55f, 0.32f, -0.2f);
+        kit.Span(Shapes.Fin, Vector3.Zero, tip, 0.03f, 0.5f, look.Accent);
         kit.Span(Shapes.Cylinder, new Vector3(0f, 0f, 0.1f), tip, 0.04f, Palette.Darken(look.Body, 0.1f));
     }
 

@@ -62,10 +62,10 @@ public static class WeaponLooks
 
     private static void Boomerang(MeshKit kit)
     {
-        kit.Add(Shapes.Cube, new Vector3(0.08f, 0f, 0.04f), new Vector3(0.2f, 0.025f, 0.06f), Palette.Red, new Vector3(0f, -25f, 0f));
-        kit.Add(Shapes.Cube, new Vector3(0.08f, 0f, -0.04f), new Vector3(0.2f, 0.025f, 0.06f), Palette.Red, new Vector3(0f, 25f, 0f));
-        kit.Add(Shapes.Cube, new Vector3(0.13f, 0.005f, 0.065f), new Vector3(0.06f, 0.03f, 0.065f), Palette.Yellow, new Vector3(0f, -25f, 0f));
-        kit.Add(Shapes.Cube, new Vector3(0.13f, 0.005f, -0.065f), new Vector3(0.06f, 0.03f, 0.065f), Palette.Yellow, new Vector3(0f, 25f, 0f));
+        kit.Add(Shapes.Cube, new Vector3(0.08f, 0f, 0.04f), new Vector3(0.22f, 0.04f, 0.07f), Palette.Red, new Vector3(0f, -25f, 0f));
+        kit.Add(Shapes.Cube, new Vector3(0.08f, 0f, -0.04f), new Vector3(0.22f, 0.04f, 0.07f), Palette.Red, new Vector3(0f, 25f, 0f));
+        kit.Add(Shapes.Cube, new Vector3(0.13f, 0.005f, 0.065f), new Vector3(0.07f, 0.045f, 0.075f), Palette.Yellow, new Vector3(0f, -25f, 0f));
+        kit.Add(Shapes.Cube, new Vector3(0.13f, 0.005f, -0.065f), new Vector3(0.07f, 0.045f, 0.075f), Palette.Yellow, new Vector3(0f, 25f, 0f));
         kit.Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.06f, 0.035f, 0.06f), Palette.Yellow);
     }
 

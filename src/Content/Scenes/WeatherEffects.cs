@@ -11,11 +11,11 @@ public static class WeatherEffects
 {
     public static List<Node> Build(Node camera) =>
     [
-        Weather(camera, "Leaves", 10f, new ParticleRange(5f, 7f), new ParticleRange(0.6f, 1.2f), new ParticleRange(0.16f, 0.3f), 0.03f,
+        Weather(camera, "Leaves", 14f, new ParticleRange(5f, 7f), new ParticleRange(0.6f, 1.2f), new ParticleRange(0.24f, 0.4f), 0.03f,
             new ParticleGradient((0f, Palette.WithAlpha(Palette.Lime, 0f)), (0.15f, Palette.Lime), (1f, Palette.WithAlpha(Palette.Green, 0f)))),
-        Weather(camera, "Rain", 110f, new ParticleRange(0.7f, 0.9f), new ParticleRange(13f, 16f), new ParticleRange(0.05f, 0.08f), 0f,
-            ParticleGradient.Linear(Palette.WithAlpha(Palette.Ice, 0.7f), Palette.WithAlpha(Palette.Sky, 0.3f))),
-        Weather(camera, "Snow", 45f, new ParticleRange(4f, 6f), new ParticleRange(1.2f, 2f), new ParticleRange(0.12f, 0.24f), 0.05f,
+        Weather(camera, "Rain", 280f, new ParticleRange(0.7f, 0.9f), new ParticleRange(13f, 16f), new ParticleRange(0.16f, 0.22f), 0f,
+            ParticleGradient.Linear(Palette.WithAlpha(Palette.Ice, 0.9f), Palette.WithAlpha(Palette.Sky, 0.5f))),
+        Weather(camera, "Snow", 50f, new ParticleRange(4f, 6f), new ParticleRange(1.2f, 2f), new ParticleRange(0.2f, 0.34f), 0.05f,
             new ParticleGradient((0f, Palette.WithAlpha(Palette.White, 0f)), (0.1f, Palette.White), (1f, Palette.WithAlpha(Palette.White, 0.2f)))),
     ];
 
