@@ -25,17 +25,17 @@ public static class GuidePointTemplate
 
         var glow = LevelMaterials.Glow(context, "GuideGlow", Palette.WithAlpha(Palette.Sky, 0.45f));
         var toy = ContentMaterials.Of(context).Toy;
-        LevelTemplates.Look(root, "Gate", Mesh("Gate", Gate), glow);
+        LevelTemplates.Look(root, "Gate", IconMesh("Gate", Gate), glow);
 
         var canvas = Canvas.Create(context, "GuideLabels", sortOrder: 5);
         canvas.Node.SetActive(false);
         root.AddComponent<WorldLabelCanvas>().canvas = canvas;
 
         var guide = root.AddComponent<GuidePoint>();
-        guide.goPlayerMoveOperation = Hint(root, "PlayerMoveOperation", Mesh("Move", MoveIcon), toy, canvas, 0, guide);
-        guide.goPlayerShootOperation = Hint(root, "PlayerShootOperation", Mesh("Shoot", ShootIcon), toy, canvas, 1, guide);
-        guide.goPlayerSkillOperation = Hint(root, "PlayerSkillOperation", Mesh("Skill", SkillIcon), toy, canvas, 2, guide);
-        guide.goPlayerFinishLvOperation = Hint(root, "PlayerFinishLvOperation", Mesh("Finish", FinishIcon), toy, canvas, 3, guide);
+        guide.goPlayerMoveOperation = Hint(root, "PlayerMoveOperation", IconMesh("Move", MoveIcon), toy, canvas, 0, guide);
+        guide.goPlayerShootOperation = Hint(root, "PlayerShootOperation", IconMesh("Shoot", ShootIcon), toy, canvas, 1, guide);
+        guide.goPlayerSkillOperation = Hint(root, "PlayerSkillOperation", IconMesh("Skill", SkillIcon), toy, canvas, 2, guide);
+        guide.goPlayerFinishLvOperation = Hint(root, "PlayerFinishLvOperation", IconMesh("Finish", FinishIcon), toy, canvas, 3, guide);
         return root;
     }
 
@@ -65,7 +65,7 @@ public static class GuidePointTemplate
         return node;
     }
 
-    private static Mesh Mesh(string name, Func<MeshKit, MeshKit> build) =>
+    private static Mesh IconMesh(string name, Func<MeshKit, MeshKit> build) =>
         MeshCache.Get("Level/Guide/" + name, () => build(new MeshKit()).Build("Guide" + name));
 
     /// <summary>A thin arch over the street: two posts and a beam.</summary>

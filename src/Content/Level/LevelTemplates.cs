@@ -30,7 +30,7 @@ public static class LevelTemplates
         (ItemCatalog.AreaRoad, 10), (ItemCatalog.AreaCross, 12), (ItemCatalog.AreaPlaza, 4), (ItemCatalog.AreaPark, 4),
         (ItemCatalog.Car, 12), (ItemCatalog.Crate, 8), (ItemCatalog.CrateStack, 6), (ItemCatalog.Tree, 10), (ItemCatalog.Rock, 8),
         (ItemCatalog.Barrier, 10), (ItemCatalog.Dumpster, 6), (ItemCatalog.Lamp, 12), (ItemCatalog.Bench, 4),
-        (ItemCatalog.Hydrant, 6), (ItemCatalog.Flowers, 4), (ItemCatalog.Cone, 2), (ItemCatalog.WeaponStand, 2), (ItemCatalog.Pavement, 16),
+        (ItemCatalog.Hydrant, 6), (ItemCatalog.Flowers, 4), (ItemCatalog.Cone, 2), (ItemCatalog.WeaponStand, 2), (ItemCatalog.Pavement, 24),
     ];
 
     public static void Register(EngineContext context)

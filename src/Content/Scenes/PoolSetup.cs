@@ -20,23 +20,30 @@ public static class PoolSetup
         }
 
         Fill(objPool, ModelTemplates.ObjPoolNames, ModelPreload);
-        Fill(context.Pools.Create(ResourcesManager.WeaponPoolName), ModelTemplates.WeaponPoolNames, static _ => 1);
+        Fill(context.Pools.Create(ResourcesManager.WeaponPoolName), ModelTemplates.WeaponPoolNames, ModelPreload);
         Fill(context.Pools.Create(GamePSPool.PoolName), EffectTemplates.Names, EffectPreload);
     }
 
-    /// <summary>Ordinary enemies come in crowds, bosses alone; jewels drop by the dozen.</summary>
+    /// <summary>Ordinary enemies come in crowds, bosses alone; jewels drop by the dozen; the hero holds two pistols.</summary>
     public static int ModelPreload(string name) => name switch
     {
         "Enemy1" => 24,
-        "Enemy1-2" => 12,
+        "Enemy1-2" => 16,
+        "Enemy4" or "Enemy5" => 8,
         "Jewel" => 30,
+        "Weapon_Pistol" => 2,
         _ when name.StartsWith("Enemy6", StringComparison.Ordinal) => 1,
         _ when name.StartsWith("Enemy", StringComparison.Ordinal) => 6,
         _ => 1,
     };
 
-    /// <summary>Bullets fly several at a time; other effects a few at once.</summary>
-    public static int EffectPreload(string name) => name.StartsWith("Bullet", StringComparison.Ordinal) ? 16 : 3;
+    /// <summary>The standard gun's bullets fly many at a time, a picked-up weapon's fewer; other effects a few at once.</summary>
+    public static int EffectPreload(string name) => name switch
+    {
+        "Bullet_Pistol" => 16,
+        _ when name.StartsWith("Bullet", StringComparison.Ordinal) => 6,
+        _ => 3,
+    };
 
     private static void Fill(SpawnPool pool, IReadOnlyList<string> names, Func<string, int> preload)
     {
