@@ -14,6 +14,11 @@ namespace Hatchling.Autopilot;
 public sealed class Autopilot
 {
     private const int HeadingCount = 24;
+
+    // Per step of caution: this much more distance, and the headings turned by this share of the step between them.
+    private const float CautionGap = 0.4f;
+    private const float CautionTurn = 0.37f;
+    private const float StepSeconds = 0.6f;
     private const float AimWeight = 1.5f;
 
     // Bullets fly at this height and end on the first obstacle in their way.
@@ -36,12 +41,18 @@ public sealed class Autopilot
     private const float EmergencyGap = 0.9f;
     private const float ReleaseCooldown = 1f;
 
+    // Without a kill or a step along the path for this long, the fight is going nowhere: slip past for a while.
+    private const float StallSeconds = 6f;
+    private const float SlipSeconds = 5f;
+    private const float SlipPathWeight = 2f;
+    private const float ProgressStep = 1f;
+
     // The frozen skill hurts only within 0.7 of its reach (the rest of the circle only freezes).
     private const float FrozenDamageShare = 0.7f;
     private const float CircleToRange = 1.1f;
 
-    // Full deflection, and a slow walk for fine moves and for letting the gun aim.
-    private static readonly float[] SpeedShares = [1f, 0.4f];
+    // Full deflection, a slow walk for letting the gun aim, and a creep through gaps too tight for a longer look.
+    private static readonly float[] SpeedShares = [1f, 0.4f, 0.2f];
 
     private readonly EngineContext context;
     private readonly StickFinger finger;
@@ -57,6 +68,10 @@ public sealed class Autopilot
     private double lastRelease = double.NegativeInfinity;
     private Vector3 previousHeading;
     private int bulletStopMask;
+    private float bestDistance = float.PositiveInfinity;
+    private int lastAlive = -1;
+    private double lastAdvance;
+    private double slipUntil = double.NegativeInfinity;
     private GameState lastState = GameState.UnStart;
 
     public Autopilot(EngineContext context)
@@ -64,6 +79,12 @@ public sealed class Autopilot
         this.context = context;
         finger = new StickFinger(context);
     }
+
+    /// <summary>
+    /// How careful the pilot plays, from 0 up: a player who lost a level keeps more distance the next time and picks
+    /// slightly different ways (the game itself replays the same way each time).
+    /// </summary>
+    public int Caution { get; set; }
 
     /// <summary>The walkable ground of the level being played.</summary>
     public NavGrid Grid { get; } = new();
@@ -134,6 +155,10 @@ public sealed class Autopilot
 
         gridStale = false;
         huntingGoal = endGoal = false;
+        bestDistance = float.PositiveInfinity;
+        lastAlive = -1;
+        lastAdvance = context.Time.Time;
+        slipUntil = double.NegativeInfinity;
         previousHeading = Vector3.Zero;
         ground.Clear();
         var map = Map.Instance;
@@ -269,28 +294,32 @@ public sealed class Autopilot
     private Vector2 ChooseAxis(PlayerController player, Vector3 position, float touch)
     {
         var speed = MathF.Max(0.5f, player.joyMove?.runSpeed ?? 2f);
-        var look = MathF.Max(MinLookAhead, speed * EnemyWatch.Horizon);
+        var look = MathF.Max(MinLookAhead, speed * StepSeconds);
         var here = Grid.NearestDistance(position, HeroSearchRadius);
-        var pressed = enemies.NearestGap < PressedGap;
+        var slipping = IsSlipping(here);
+        var pressed = !slipping && enemies.NearestWalkerGap < PressedGap;
         var comfort = pressed ? PressedWallComfort : WallComfort;
         var wallWeight = pressed ? PressedWallWeight : WallWeight;
-        var bearing = AimBearing(player, position);
-        var bestCost = enemies.Danger(position, Vector3.Zero, 0f, touch) + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(position)));
+        var safeGap = (slipping ? EnemyWatch.SlipGap : EnemyWatch.SafeGap) + (CautionGap * Caution);
+        var pathWeight = slipping ? SlipPathWeight : 1f;
+        var bearing = slipping ? Vector3.Zero : AimBearing(player, position);
+        var bestCost = enemies.Danger(position, Vector3.Zero, 0f, touch, safeGap) + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(position)));
         var best = Vector2.Zero;
         var bestHeading = Vector3.Zero;
         for (var i = 0; i < HeadingCount; i++)
         {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / HeadingCount);
+            var (sin, cos) = MathF.SinCos((i + (CautionTurn * Caution)) * MathF.Tau / HeadingCount);
             var heading = new Vector3(cos, 0f, sin);
+            var run = Grid.FreeLength(position, heading, speed * EnemyWatch.Horizon, NearHeroSkip);
             foreach (var share in SpeedShares)
             {
                 var length = look * share;
-                var target = position + (heading * length);
-                if (!Grid.IsSegmentFree(position, target, NearHeroSkip))
+                if (run < length)
                 {
                     continue;
                 }
 
+                var target = position + (heading * length);
                 var distance = Grid.DistanceAt(target);
                 if (float.IsInfinity(distance))
                 {
@@ -299,8 +328,8 @@ public sealed class Autopilot
 
                 var progress = float.IsInfinity(here) ? 0f : (distance - here) / look;
                 var drift = MathF.Abs((heading.X * bearing.Z) - (heading.Z * bearing.X)) * share;
-                var cost = progress
-                    + enemies.Danger(position, heading * (speed * share), EnemyWatch.Horizon, touch)
+                var cost = (pathWeight * progress)
+                    + enemies.Danger(position, heading * (speed * share), run / (speed * share), touch, safeGap)
                     + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(target)))
                     + (AimWeight * drift)
                     - (Steadiness * share * Vector3.Dot(heading, previousHeading));
@@ -315,6 +344,31 @@ public sealed class Autopilot
 
         previousHeading = bestHeading;
         return best;
+    }
+
+    /// <summary>
+    /// True while the pilot slips past the enemies instead of fighting: set when neither a kill nor a step closer to
+    /// the goal came for <see cref="StallSeconds"/> (an enemy the gun cannot reach, a fight that does not end).
+    /// </summary>
+    private bool IsSlipping(float here)
+    {
+        var now = context.Time.Time;
+        var alive = EnemyMgr.Instance.enemyList.Count;
+        if (alive != lastAlive || here < bestDistance - ProgressStep || huntingGoal)
+        {
+            lastAlive = alive;
+            bestDistance = MathF.Min(bestDistance, here);
+            lastAdvance = now;
+        }
+
+        if (now - lastAdvance > StallSeconds)
+        {
+            slipUntil = now + SlipSeconds;
+            lastAdvance = slipUntil;
+            bestDistance = here;
+        }
+
+        return now < slipUntil;
     }
 
     /// <summary>

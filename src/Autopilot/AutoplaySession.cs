@@ -130,6 +130,8 @@ public sealed class AutoplaySession
             IsFinished = lostOfThisLevel >= MaxAttempts;
         }
 
+        Pilot.Caution = lostOfThisLevel;
+
         AttemptFinished?.Invoke(result);
     }
 }

@@ -17,12 +17,20 @@ public sealed class EnemyWatch
     /// <summary>Below this gap between bodies an enemy starts to count as a threat.</summary>
     public const float SafeGap = 3.8f;
 
-    /// <summary>Seconds ahead that a move is judged over.</summary>
-    public const float Horizon = 0.6f;
+    /// <summary>The gap kept when slipping past enemies rather than fighting them.</summary>
+    public const float SlipGap = 1.5f;
+
+    /// <summary>Seconds ahead that a move is judged over: long enough to see a wall or a pack close a way out.</summary>
+    public const float Horizon = 0.9f;
 
     // An enemy this near the hero walks at it (the enemy manager's tracking distance, and a little more).
     private const float WalkRange = 10.5f;
-    private const int Samples = 4;
+    private const int Samples = 6;
+
+    // The farther moments are less sure (the enemies turn, the hero steers again): they count for less.
+    private const float NearFuture = 0.6f;
+    private const float FarWeight = 0.6f;
+    private const float StuckSpeed = 0.3f;
     private const float DangerWeight = 1.2f;
     private const float TouchGap = 0.4f;
     private const float TouchPenalty = 60f;
@@ -36,10 +44,13 @@ public sealed class EnemyWatch
     /// <summary>The smallest gap between the hero's touch sphere and an enemy's body.</summary>
     public float NearestGap { get; private set; } = float.PositiveInfinity;
 
+    /// <summary>As <see cref="NearestGap"/>, for the enemies that are walking (not stuck on an obstacle, frozen or idle).</summary>
+    public float NearestWalkerGap { get; private set; } = float.PositiveInfinity;
+
     public void Gather(List<Enemy> enemies, Vector3 hero, float touchRadius)
     {
         Count = 0;
-        NearestGap = float.PositiveInfinity;
+        NearestGap = NearestWalkerGap = float.PositiveInfinity;
         foreach (var enemy in enemies)
         {
             if (enemy.isDead || enemy.IsDestroyed || !enemy.Node.ActiveInHierarchy)
@@ -62,18 +73,25 @@ public sealed class EnemyWatch
             }
 
             positions[Count] = position;
-            speeds[Count] = enemy.isFrozen || distance > WalkRange ? 0f : MathF.Max(enemy.moveSpeed, Flat(enemy.rb?.Velocity ?? Vector3.Zero).Length());
+            speeds[Count] = Speed(enemy, distance);
             reaches[Count] = Reach(enemy.mCollider ?? enemy.Node.GetComponent<Collider>(), 0.5f * enemy.curPrefabScale);
-            NearestGap = MathF.Min(NearestGap, distance - reaches[Count] - touchRadius);
+            var gap = distance - reaches[Count] - touchRadius;
+            NearestGap = MathF.Min(NearestGap, gap);
+            if (speeds[Count] > StuckSpeed)
+            {
+                NearestWalkerGap = MathF.Min(NearestWalkerGap, gap);
+            }
+
             Count++;
         }
     }
 
     /// <summary>
-    /// How bad it is for the hero to walk from the point with the velocity for the seconds (then stand) over the
-    /// next <see cref="Horizon"/>: the worst moment of it, each walking enemy heading straight at the hero.
+    /// How bad it is for the hero to walk from the point with the velocity for the seconds (then stand, stopped by
+    /// a wall) over the next <see cref="Horizon"/>: the worst moment of it, each walking enemy heading straight at
+    /// the hero; gaps below the safe gap cost more the smaller they get, a touch costs far more.
     /// </summary>
-    public float Danger(Vector3 from, Vector3 velocity, float moveSeconds, float touchRadius)
+    public float Danger(Vector3 from, Vector3 velocity, float moveSeconds, float touchRadius, float safeGap)
     {
         var worst = 0f;
         for (var k = 1; k <= Samples; k++)
@@ -84,10 +102,10 @@ public sealed class EnemyWatch
             for (var i = 0; i < Count; i++)
             {
                 var distance = Flat(hero - positions[i]).Length();
-                sum += Penalty(distance - MathF.Min(distance, speeds[i] * t) - reaches[i] - touchRadius);
+                sum += Penalty(distance - MathF.Min(distance, speeds[i] * t) - reaches[i] - touchRadius, safeGap);
             }
 
-            worst = MathF.Max(worst, sum);
+            worst = MathF.Max(worst, t > NearFuture ? sum * FarWeight : sum);
         }
 
         return worst;
@@ -127,14 +145,26 @@ public sealed class EnemyWatch
         };
     }
 
-    private static float Penalty(float gap)
+    // A tracking enemy walks as fast as its body goes now (one pressed against an obstacle hardly moves); one near
+    // enough that has not started yet will set off at its own speed with the next check.
+    private static float Speed(Enemy enemy, float distance)
+    {
+        if (enemy.isFrozen || distance > WalkRange)
+        {
+            return 0f;
+        }
+
+        return enemy.isTracking ? Flat(enemy.rb?.Velocity ?? Vector3.Zero).Length() : enemy.moveSpeed;
+    }
+
+    private static float Penalty(float gap, float safeGap)
     {
         if (gap < TouchGap)
         {
             return TouchPenalty * (1f + TouchGap - gap);
         }
 
-        var closeness = MathF.Max(0f, SafeGap - gap);
+        var closeness = MathF.Max(0f, safeGap - gap);
         return DangerWeight * closeness * closeness;
     }
 

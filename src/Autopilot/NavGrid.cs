@@ -176,6 +176,21 @@ public sealed class NavGrid
         return IsFree(to);
     }
 
+    /// <summary>How far from the point the way along the unit direction stays free, up to the length (samples from <paramref name="skip"/> on).</summary>
+    public float FreeLength(Vector3 from, Vector3 direction, float maxLength, float skip)
+    {
+        var step = CellSize * 0.5f;
+        for (var t = MathF.Min(skip, maxLength); t <= maxLength; t += step)
+        {
+            if (!IsFree(from + (direction * t)))
+            {
+                return MathF.Max(0f, t - step);
+            }
+        }
+
+        return maxLength;
+    }
+
     private void MarkGround(Vector3 centre, float half)
     {
         var x0 = Math.Max(0, (int)MathF.Floor((centre.X - half - origin.X) / CellSize));

@@ -37,10 +37,14 @@ public static class PoolSetup
         _ => 1,
     };
 
-    /// <summary>The standard gun's bullets fly many at a time, a picked-up weapon's fewer; other effects a few at once.</summary>
+    /// <summary>
+    /// The standard gun's bullets fly many at a time, a picked-up weapon's fewer; hit sparks and death puffs
+    /// overlap in a busy fight (the game benchmark's peak at 300 enemies); other effects a few at once.
+    /// </summary>
     public static int EffectPreload(string name) => name switch
     {
         "Bullet_Pistol" => 16,
+        HitEffects.GunHit or HitEffects.EnemyDie => 6,
         _ when name.StartsWith("Bullet", StringComparison.Ordinal) => 6,
         _ => 3,
     };

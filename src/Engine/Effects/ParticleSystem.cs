@@ -15,8 +15,13 @@ public sealed class ParticleSystem : Component
 {
     private const float Gravity = 9.81f;
     private const int MaxCyclesPerStep = 16;
+    private const int DefaultMaxParticles = 256;
     private readonly List<ParticleSystem> family = new();
-    private Particle[] particles = new Particle[256];
+
+    // Made at the first emission unless set while building: builders set their own capacity, and every pooled
+    // copy would otherwise first make (and drop) a default array of 25 KB.
+    private Particle[] particles = Array.Empty<Particle>();
+    private int maxParticles = DefaultMaxParticles;
     private int count;
     private float cycleTime;
     private float emitDebt;
@@ -35,10 +40,11 @@ public sealed class ParticleSystem : Component
     /// <summary>Capacity of the particle array (set while building; changing it clears the system).</summary>
     public int MaxParticles
     {
-        get => particles.Length;
+        get => maxParticles;
         set
         {
-            particles = new Particle[Math.Max(1, value)];
+            maxParticles = Math.Max(1, value);
+            particles = new Particle[maxParticles];
             count = 0;
         }
     }
@@ -291,6 +297,11 @@ public sealed class ParticleSystem : Component
         var local = SimulationSpace == ParticleSimulationSpace.Local;
         var rotation = Node.Rotation;
         var rng = random!;
+        if (particles.Length != maxParticles)
+        {
+            particles = new Particle[maxParticles];
+        }
+
         for (var n = 0; n < amount && count < particles.Length; n++)
         {
             ParticleShapeSampler.Sample(Shape, ShapeRadius, ShapeAngle, ShapeBoxSize, rng, out var position, out var direction);
