@@ -12,11 +12,6 @@ public sealed class AutopilotPlayTest(ITestOutputHelper output)
 {
     private const int FramesPerSecond = 30;
 
-    // The hero's firing pose holds both guns straight ahead, so the weapon manager's ±30° hand offsets turn them
-    // 30° inwards: the bullets cross just in front of the hero and miss anything farther than about a body
-    // length. These levels cannot be fought then; with the guns aiming straight all ten are won well in budget.
-    private const string GunsCross = "The hero's guns cross: the firing pose must turn the hands 30° outwards for the weapon manager's offsets";
-
     [Fact]
     public void It_wins_level_1_with_every_enemy_counted_and_the_record_on_level_2()
     {
@@ -37,12 +32,12 @@ public sealed class AutopilotPlayTest(ITestOutputHelper output)
     [InlineData(2, 150)]
     [InlineData(3, 150)]
     [InlineData(4, 180)]
-    [InlineData(5, 240, Skip = GunsCross)]
+    [InlineData(5, 240)]
     [InlineData(6, 240)]
-    [InlineData(7, 240, Skip = GunsCross)]
+    [InlineData(7, 240)]
     [InlineData(8, 240)]
     [InlineData(9, 240)]
-    [InlineData(10, 420, Skip = GunsCross)]
+    [InlineData(10, 420)]
     public void Each_fixed_level_is_won_within_its_budget(int level, int budgetSeconds)
     {
         using var world = new AutoplayWorld(level);
