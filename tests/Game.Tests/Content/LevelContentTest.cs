@@ -186,11 +186,11 @@ public sealed class LevelContentTest : IDisposable
         var (map, section) = Street();
         section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(-4.4f, 0f, 0f) });
         section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(-2.8f + gap + 1.6f, 0f, 0f) });
-        section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Crate, localPos = new Vector3(6f - gap - (0.6f * MathF.Sqrt(2f)), 0f, 5f), localRotate = new Vector3(0f, 45f, 0f) });
+        section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Crate, localPos = new Vector3(6f - gap - (0.6f * MathF.Sqrt(2f)), 0f, -3f), localRotate = new Vector3(0f, 45f, 0f) });
 
         var report = LayoutCheck.Check("narrow", map, _ => section);
 
         Assert.Equal(ok, report.Ok);
-        Assert.Equal(ok ? 0 : 2, report.Problems.Count);
+        Assert.True(report.Problems.Count == (ok ? 0 : 2), report.ToString());
     }
 }
