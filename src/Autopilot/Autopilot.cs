@@ -13,33 +13,30 @@ namespace Hatchling.Autopilot;
 /// </summary>
 public sealed class Autopilot
 {
+    // Moves: headings tried, how far ahead a step is judged, and the stick shares (full deflection, a slow walk
+    // that lets the gun aim, a creep through gaps too tight for a longer look).
     private const int HeadingCount = 24;
-
-    // Per step of caution: this much more distance, and the headings turned by this share of the step between them.
-    private const float CautionGap = 0.4f;
-    private const float CautionTurn = 0.37f;
     private const float StepSeconds = 0.6f;
-    private const float AimWeight = 1.5f;
-
-    // Bullets fly at this height and end on the first obstacle in their way.
-    private const float ShotHeight = 0.8f;
-    private const string BulletStopLayer = "Obstacle";
     private const float MinLookAhead = 1f;
+    private static readonly float[] SpeedShares = [1f, 0.4f, 0.2f];
+
+    // The walk grid: the body's radius plus a margin; near the hero its own cell may lie in an obstacle's margin.
     private const float BodyMargin = 0.2f;
     private const float HeroSearchRadius = 0.75f;
     private const float NearHeroSkip = 0.5f;
+
+    // Walls and obstacles: a mild wish for room, and when enemies press, a narrow place is a trap.
     private const float WallComfort = 0.6f;
     private const float WallWeight = 0.4f;
-
-    // Pressed by enemies, a narrow place is a trap: keep well away from obstacles and walls.
     private const float PressedGap = EnemyWatch.SafeGap + 1f;
     private const float PressedWallComfort = 2f;
     private const float PressedWallWeight = 2f;
     private const float Steadiness = 0.25f;
-    private const float HuntRefresh = 0.5f;
-    private const int ReleaseCount = 3;
-    private const float EmergencyGap = 0.9f;
-    private const float ReleaseCooldown = 1f;
+
+    // The gun: bullets fly at this height and end on the first obstacle in their way.
+    private const float AimWeight = 1.5f;
+    private const float ShotHeight = 0.8f;
+    private const string BulletStopLayer = "Obstacle";
 
     // Without a kill or a step along the path for this long, the fight is going nowhere: slip past for a while.
     private const float StallSeconds = 6f;
@@ -47,12 +44,19 @@ public sealed class Autopilot
     private const float SlipPathWeight = 2f;
     private const float ProgressStep = 1f;
 
+    // Per step of caution: this much more distance, and the headings turned by this share of the step between them.
+    private const float CautionGap = 0.4f;
+    private const float CautionTurn = 0.37f;
+
+    // The skill: released for a crowd in the circle, for an enemy about to touch, or when the circle stops growing.
     // The frozen skill hurts only within 0.7 of its reach (the rest of the circle only freezes).
+    private const int ReleaseCount = 3;
+    private const float EmergencyGap = 0.9f;
+    private const float ReleaseCooldown = 1f;
     private const float FrozenDamageShare = 0.7f;
     private const float CircleToRange = 1.1f;
 
-    // Full deflection, a slow walk for letting the gun aim, and a creep through gaps too tight for a longer look.
-    private static readonly float[] SpeedShares = [1f, 0.4f, 0.2f];
+    private const float HuntRefresh = 0.5f;
 
     private readonly EngineContext context;
     private readonly StickFinger finger;

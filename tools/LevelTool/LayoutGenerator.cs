@@ -34,6 +34,7 @@ public sealed class LayoutGenerator
     private readonly List<Placed> items = new();
     private readonly List<Placed> enemies = new();
     private readonly List<GroundBox> keepOut = new();
+    private readonly List<GroundBox> blockers = new();
     private (int X, int Z) end;
     private WalkGrid grid = null!;
 
@@ -51,6 +52,11 @@ public sealed class LayoutGenerator
         AddSideCells();
         ChooseAreaKinds();
         grid = new WalkGrid(walkable);
+        foreach (var wall in WallCells())
+        {
+            blockers.Add(new GroundBox(World(wall), new Vector2(Cell / 2f, Cell / 2f), 0f));
+        }
+
         ReserveSpots();
         PlaceDecoration();
         PlaceObstacles();
@@ -351,7 +357,7 @@ public sealed class LayoutGenerator
                 : random.Range(0, 24) * 15f;
             var position = centre + new Vector3(random.Range(-4.5f, 4.5f), 0f, random.Range(-4.5f, 4.5f));
             var box = new GroundBox(position, kind.HalfFootprint, yaw % 360f);
-            if (!grid.IsClear(box, 0.3f) || Overlaps(box, 0.3f))
+            if (!grid.IsClear(box, 0.3f) || Overlaps(box, 0.3f) || Narrows(box))
             {
                 continue;
             }
@@ -361,10 +367,25 @@ public sealed class LayoutGenerator
             if (AllReachable(required))
             {
                 items.Add(new Placed(kind.Name, position, yaw % 360f));
+                blockers.Add(box);
                 return true;
             }
 
             grid.Restore(before);
+        }
+
+        return false;
+    }
+
+    /// <summary>True when the box would leave a passage to an obstacle or a wall narrower than a corridor.</summary>
+    private bool Narrows(GroundBox box)
+    {
+        foreach (var other in blockers)
+        {
+            if (box.Gap(other) < 2f * Clearance)
+            {
+                return true;
+            }
         }
 
         return false;

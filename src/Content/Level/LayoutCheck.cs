@@ -6,12 +6,22 @@ namespace Hatchling.Content;
 /// <summary>
 /// Checks a map the way a player meets it: a flood fill over the walkable ground at half-unit steps, with
 /// obstacles and walls grown by the hero's radius, must reach the end area, every enemy and every weapon
-/// stand from the start; no enemy may stand inside an obstacle, and every open side of the ground must
-/// be closed by a wall. Sections may be turned about y only (the generated layouts never turn them).
+/// stand from the start; no enemy may stand inside an obstacle, every open side of the ground must
+/// be closed by a wall, and an obstacle either touches its neighbours (obstacles and walls) or leaves a
+/// passage the hero walks through without creeping. Sections may be turned about y only (the generated layouts never turn them).
 /// </summary>
 public static class LayoutCheck
 {
     public const float HeroRadius = 0.6f;
+
+    /// <summary>
+    /// The narrowest passage between two blockers: the hero's width plus room to steer. A gap between the
+    /// hero's width and this is a trap, wide enough to be tried and too tight to get through at speed.
+    /// </summary>
+    public const float MinPassage = 1.5f;
+
+    /// <summary>Blockers closer than this touch: a rounding sliver, not a passage.</summary>
+    private const float Touching = 0.05f;
 
     /// <summary>Radius of an enemy of that template on the ground (bosses are big).</summary>
     public static float EnemyRadius(string name) => name switch
@@ -92,6 +102,7 @@ public static class LayoutCheck
         }
 
         CheckWalls(cells, map.wallList, report);
+        CheckPassages(blockers, report.ObstacleCount, report);
         var grid = new WalkGrid(cells);
         foreach (var box in blockers)
         {
@@ -159,6 +170,22 @@ public static class LayoutCheck
             if (cells.Contains(cell))
             {
                 report.Problems.Add($"a wall stands on the ground at cell {cell}");
+            }
+        }
+    }
+
+    /// <summary>The first obstacleCount blockers are obstacles, the rest walls; walls between themselves need no check.</summary>
+    private static void CheckPassages(List<GroundBox> blockers, int obstacleCount, LayoutReport report)
+    {
+        for (var i = 0; i < obstacleCount; i++)
+        {
+            for (var j = i + 1; j < blockers.Count; j++)
+            {
+                var gap = blockers[i].Gap(blockers[j]);
+                if (gap > Touching && gap < MinPassage)
+                {
+                    report.Problems.Add($"a passage of {gap:0.##} between {Format(blockers[i].Center)} and {Format(blockers[j].Center)} is too narrow");
+                }
             }
         }
     }

@@ -215,6 +215,11 @@ internal sealed class HeroPoseDriver : IPoseDriver
         left.X -= kick;
         right.X -= kick;
 
+        // While firing the weapon manager turns the left hand 30 degrees right and the right hand 30 left;
+        // the arms start turned outwards by as much so that the guns point ahead at a single target.
+        left.Y -= 30f;
+        right.Y += 30f;
+
         // Carried away by the fly object the left hand holds on; only the right one fires.
         if (!flying)
         {

@@ -161,7 +161,7 @@ public sealed class LevelContentTest : IDisposable
     public void A_gap_wider_than_the_hero_lets_it_through()
     {
         var (map, section) = Street();
-        foreach (var x in new[] { -4.4f, -1.2f, 4f })
+        foreach (var x in new[] { -4.4f, -1.2f, 4.4f })
         {
             section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(x, 0f, 0f) });
         }
@@ -170,5 +170,27 @@ public sealed class LevelContentTest : IDisposable
 
         Assert.True(report.Ok, report.ToString());
         Assert.Equal(3, report.ObstacleCount);
+    }
+
+    /// <summary>
+    /// A street with two gaps of the given width: between two barriers (3.2 wide) side by side, and between the
+    /// corner of a crate turned 45 degrees and the wall. Gaps the hero's body enters but cannot walk through at
+    /// speed are traps even where the street stays open beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(1.3f, false)]
+    [InlineData(0.9f, false)]
+    [InlineData(1.6f, true)]
+    public void A_passage_narrower_than_the_hero_walks_comfortably_is_a_fault(float gap, bool ok)
+    {
+        var (map, section) = Street();
+        section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(-4.4f, 0f, 0f) });
+        section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Barrier, localPos = new Vector3(-2.8f + gap + 1.6f, 0f, 0f) });
+        section.itemList.Add(new ItemDataParam { pName = ItemCatalog.Crate, localPos = new Vector3(6f - gap - (0.6f * MathF.Sqrt(2f)), 0f, -3f), localRotate = new Vector3(0f, 45f, 0f) });
+
+        var report = LayoutCheck.Check("narrow", map, _ => section);
+
+        Assert.Equal(ok, report.Ok);
+        Assert.True(report.Problems.Count == (ok ? 0 : 2), report.ToString());
     }
 }

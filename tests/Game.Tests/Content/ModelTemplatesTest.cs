@@ -62,6 +62,9 @@ public sealed class ModelTemplatesTest : IDisposable
 
         model.GetComponent<AnimatorMgr>()!.Shoot();
         host.Step(30);
+        // The weapon manager's hand offset at a single target, applied in full as it is after a few firing frames.
+        var hand = manager.rightHand!;
+        hand.Rotation = EulerMath.FromEuler(manager.rightRotate) * hand.Rotation;
 
         var muzzle = weapon.firePoint!;
         Assert.True(Vector3.Dot(muzzle.Forward, model.Forward) > 0.95f, "muzzle points " + muzzle.Forward);

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Hatchling.Autopilot;
+using Hatchling.Content;
+using Hatchling.Engine;
+using Hatchling.Game.Tests.Data;
+
+namespace Hatchling.Game.Tests.Autopilot;
+
+/// <summary>
+/// The real main scene over the packaged resources, a temporary data folder and a seeded random source, with
+/// the player record's level set before the scene builds, and an autoplay session stepped before every frame.
+/// </summary>
+internal sealed class AutoplayWorld : IDisposable
+{
+    private readonly TestWorld files;
+
+    public AutoplayWorld(int level, int levelsToWin = 1, ulong seed = 7)
+    {
+        files = TestWorld.Packaged(seed: seed);
+        Context.Logger.ClearSinks();
+        Context.Platform = new SimulatedPlatformBridge(Context);
+        GameScenes.Register(Context);
+        PlayerData.Instance.CurLv = level;
+        Context.Scenes.LoadSceneNow(GameScenes.MainScene);
+        Host = new HeadlessHost(Context);
+        Session = new AutoplaySession(Context, levelsToWin);
+    }
+
+    public EngineContext Context => files.Context;
+
+    public HeadlessHost Host { get; }
+
+    public AutoplaySession Session { get; }
+
+    public int Frames { get; private set; }
+
+    /// <summary>Steps the session and a frame until the session is over or the frames run out; true when it ended.</summary>
+    public bool Play(int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !Session.IsFinished; i++)
+        {
+            Step();
+        }
+
+        return Session.IsFinished;
+    }
+
+    /// <summary>Steps until the condition holds or the frames run out; returns whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+        {
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Puts the nearest living enemy where the hero stands after the pilot's input and steps: the frame's contact check kills the hero.</summary>
+    public void StepIntoEnemy()
+    {
+        Session.Step();
+        var hero = PlayerController.Instance.Node.Position;
+        Enemy? nearest = null;
+        foreach (var enemy in EnemyMgr.Instance.enemyList)
+        {
+            if (!enemy.isDead && (nearest == null || Vector3.Distance(enemy.Node.Position, hero) < Vector3.Distance(nearest.Node.Position, hero)))
+            {
+                nearest = enemy;
+            }
+        }
+
+        nearest!.Node.Position = hero;
+        Host.Step();
+        Frames++;
+    }
+
+    /// <summary>Puts the hero on the open end point after the pilot's input and steps: the frame's contact check wins the level.</summary>
+    public void StepOntoEndPoint()
+    {
+        Session.Step();
+        PlayerController.Instance.Node.Position = Map.Instance.endPoint!.Node.Position;
+        Host.Step();
+        Frames++;
+    }
+
+    public void Step()
+    {
+        Session.Step();
+        Host.Step();
+        Frames++;
+    }
+
+    public void Dispose() => files.Dispose();
+}
