@@ -11,20 +11,11 @@ namespace Hatchling.Content;
 /// </summary>
 public static class DemoHud
 {
-    private const int CircleSize = 128;
-
     public static Joystick Build(EngineContext context, Node player)
     {
-        var canvas = Canvas.Create(context, "DemoCanvas");
-        var circle = PaintCircle();
-
-        // The joystick covers the screen; the button above it takes its own presses first.
-        var stick = RectTransform.Create(canvas.Node, "Joystick");
-        stick.StretchToParent();
-        var joystick = stick.Node.AddComponent<Joystick>();
-        joystick.Radius = 110f;
-        joystick.Background = RoundImage(canvas.Node, "JoystickBackground", circle, 260f, new Vector4(1f, 1f, 1f, 0.35f));
-        joystick.Thumb = RoundImage(canvas.Node, "JoystickThumb", circle, 120f, new Vector4(1f, 1f, 1f, 0.8f));
+        // The game's joystick over the whole screen; the buttons added above it take their own presses first.
+        var joystick = HudBuilder.Build(context);
+        var canvas = joystick.Node.Parent!.GetComponent<Canvas>()!;
 
         var title = RectTransform.Create(canvas.Node, "Title");
         title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 1f);
@@ -82,36 +73,5 @@ public static class DemoHud
         text.FontSize = 60;
         text.Alignment = TextAnchor.MiddleCenter;
         return text;
-    }
-
-    private static Image RoundImage(Node parent, string name, Sprite sprite, float size, Vector4 color)
-    {
-        var rect = RectTransform.Create(parent, name);
-        rect.SizeDelta = new Vector2(size);
-        var image = rect.Node.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    /// <summary>A white disc with a soft edge, the joystick's ring and knob.</summary>
-    private static Sprite PaintCircle()
-    {
-        var pixels = new byte[CircleSize * CircleSize * 4];
-        var centre = (CircleSize - 1) * 0.5f;
-        for (var y = 0; y < CircleSize; y++)
-        {
-            for (var x = 0; x < CircleSize; x++)
-            {
-                var distance = Vector2.Distance(new Vector2(x, y), new Vector2(centre));
-                var alpha = Math.Clamp(centre - distance, 0f, 1f);
-                var i = ((y * CircleSize) + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)(alpha * 255f);
-            }
-        }
-
-        return new SpriteAtlas("DemoAtlas", CircleSize, CircleSize, pixels).Add("Circle", 0, 0, CircleSize, CircleSize);
     }
 }
