@@ -58,6 +58,8 @@ internal sealed class SceneWorld : IDisposable
         Host.Step();
     }
 
+    public string ReadSave(string name) => files.ReadSave(name);
+
     public int Requests(string fragment) => Bridge.Requests.Count(c => c.Contains(fragment, StringComparison.Ordinal));
 
     public void Dispose() => files.Dispose();
