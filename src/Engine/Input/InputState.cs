@@ -21,6 +21,9 @@ public sealed class InputState
 
     public int ScreenHeight { get; set; } = 960;
 
+    /// <summary>Lower edge of the screen's safe area in pixels as the device reports it; 0 where the whole screen is safe.</summary>
+    public float SafeAreaMinY { get; set; }
+
     public bool PointerHeld { get; private set; }
 
     public bool PointerPressed { get; private set; }
