@@ -18,6 +18,7 @@ public static class GameScenes
         LevelTemplates.Register(context);
         ModelTemplates.Register(context);
         EffectTemplates.Register(context);
+        UiKitAtlas.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

@@ -6,8 +6,8 @@ namespace Hatchling.Content;
 /// <summary>
 /// The main scene: physics layers, the three pools, every manager of the game flow, the map root with the
 /// start and end areas, the end point and the fly object, the hero with its parts, the follow camera with
-/// the sun, fog and theme weather, the showcase stage, the screen layer with the joystick, and the platform
-/// objects that receive the platform side's messages. <see cref="GameMgr"/> initialises everything in its
+/// the sun, fog and theme weather, the showcase stage, the screen layer with the joystick, the platform
+/// objects that receive the platform side's messages and the panel manager with its layers and loading screen. <see cref="GameMgr"/> initialises everything in its
 /// fixed order when it first starts.
 /// </summary>
 public static class MainSceneBuilder
@@ -37,6 +37,7 @@ public static class MainSceneBuilder
         new Node(context, nameof(AtlasManager)).AddComponent<AtlasManager>();
         new Node(context, nameof(AdManager)).AddComponent<AdManager>();
         new Node(context, PlatformNames.AdReceiver).AddComponent<ADInterface>();
+        UiRootBuilder.Build(context);
     }
 
     /// <summary>The map root at the world origin, holding the areas and objects that the builder moves per level.</summary>

@@ -15,7 +15,7 @@ public sealed class UIManager : Component, IUpdate
     public int loadingPanelIndex;
     public int loadingPanelCount;
 
-    /// <summary>The layer canvases, each named after a <see cref="PanelLayerType"/> value; set in the scene.</summary>
+    /// <summary>The layers, each a node named after a <see cref="PanelLayerType"/> value on (or in) its canvas; set in the scene.</summary>
     public readonly List<Node> canvasList = new();
 
     public readonly Dictionary<PanelType, BasePanel> panelDict = new();
@@ -127,7 +127,7 @@ public sealed class UIManager : Component, IUpdate
     {
         foreach (var node in canvasList)
         {
-            var canvas = node.GetComponent<Canvas>();
+            var canvas = node.GetComponentInParent<Canvas>();
             if (canvas != null)
             {
                 canvas.RaycastEnabled = state;
