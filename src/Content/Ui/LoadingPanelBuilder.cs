@@ -35,13 +35,18 @@ public static class LoadingPanelBuilder
     /// <summary>A speckled egg with a crack and a baby dinosaur's eyes peeking out.</summary>
     private static void BuildEgg(Node parent)
     {
-        UiKit.Disc(parent, "EggShadow", new Vector2(0f, -250f), 360f, UiPalette.Rgb(60, 120, 50, 90)).RectTransform.SizeDelta = new Vector2(380f, 90f);
+        UiKit.Disc(parent, "EggShadow", new Vector2(0f, -255f), 360f, UiPalette.Rgb(60, 120, 50, 90)).RectTransform.SizeDelta = new Vector2(380f, 90f);
         var egg = UiKit.Disc(parent, "Egg", new Vector2(0f, 0f), 400f, UiPalette.Rgb(255, 250, 236));
         egg.RectTransform.SizeDelta = new Vector2(380f, 480f);
         UiKit.Disc(egg.Node, "SpotA", new Vector2(-90f, -100f), 80f, UiPalette.Rgb(130, 210, 120));
         UiKit.Disc(egg.Node, "SpotB", new Vector2(100f, -40f), 60f, UiPalette.Rgb(130, 210, 120));
         UiKit.Disc(egg.Node, "SpotC", new Vector2(30f, -170f), 50f, UiPalette.Rgb(130, 210, 120));
-        UiKit.Block(egg.Node, "Crack", new Vector2(0f, 90f), new Vector2(300f, 14f), UiPalette.Rgb(120, 90, 60));
+        for (var i = 0; i < 6; i++)
+        {
+            var segment = UiKit.Block(egg.Node, "Crack" + i, new Vector2(-150f + (i * 60f), 90f), new Vector2(70f, 12f), UiPalette.Rgb(150, 110, 70));
+            segment.Node.LocalRotation = EulerMath.FromEuler(new Vector3(0f, 0f, i % 2 == 0 ? 32f : -32f));
+        }
+
         UiKit.Disc(egg.Node, "EyeL", new Vector2(-60f, 150f), 70f, UiPalette.Rgb(40, 30, 30));
         UiKit.Disc(egg.Node, "EyeR", new Vector2(60f, 150f), 70f, UiPalette.Rgb(40, 30, 30));
         UiKit.Disc(egg.Node, "ShineL", new Vector2(-48f, 164f), 22f, UiPalette.White);

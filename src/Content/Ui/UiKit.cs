@@ -114,7 +114,8 @@ public static class UiKit
         {
             var effect = rect.Node.AddComponent<Outline>();
             effect.EffectColor = UiPalette.Outline;
-            effect.EffectDistance = new Vector2(Math.Max(2f, fontSize / 18f), -Math.Max(2f, fontSize / 18f));
+            var distance = Math.Clamp(fontSize / 20f, 2f, 4f);
+            effect.EffectDistance = new Vector2(distance, -distance);
         }
 
         return text;
