@@ -1,0 +1,13 @@
+namespace Hatchling.Game;
+
+/// <summary>The entrance motion a template names for a placement-mode panel; the opening itself places the panel at once.</summary>
+public enum _ShowTweenMode
+{
+    LeftToRight = 0,
+    RightToLeft = 1,
+    TopToBottom = 2,
+    BottomToTop = 3,
+    Enlarge = 4,
+    HorizontalEnlarge = 5,
+    VerticalEnlarge = 6,
+}
