@@ -31,6 +31,9 @@ public sealed class Map : MonoSingletonBase<Map>
     public int maxAreaCount = 50;
     public List<Wall> walls = new();
 
+    /// <summary>False while the current level has no data to build (it cannot be won then).</summary>
+    public bool hasLvData;
+
     /// <summary>The level being played: the test level in test mode, the player's own level otherwise.</summary>
     public int CurLv => isTestMode ? testLv : PlayerData.Instance.CurLv;
 
@@ -41,6 +44,8 @@ public sealed class Map : MonoSingletonBase<Map>
 
     public void CreateLvData()
     {
+        // Each level is one period of the log: a fault repeated within it is written once, then counted.
+        Context.Logger.FlushRepeats();
         var lv = CurLv;
         endPoint?.InitByLv(lv);
         MapWeaponMgr.Instance.InitByLv(lv);
@@ -63,6 +68,7 @@ public sealed class Map : MonoSingletonBase<Map>
         MapMaterialMgr.Instance.SetTheme(levelTheme);
         Log.Info(string.Format("开始加载第{0}关，地图为{1}的数据", lv, mapDataId));
         var mapData = MapData.Instance.LoadMap(mapDataId);
+        hasLvData = mapData != null;
         if (mapData == null)
         {
             Log.Error("没有此关数据！");
