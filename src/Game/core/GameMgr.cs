@@ -102,7 +102,7 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
 
     public void FinishLv()
     {
-        if (!Map.Instance.hasLvData)
+        if (Map.Instance.isLvDataMissing)
         {
             // A level that was never built must not count as won: the player stays at it.
             Log.Error("Level " + Map.Instance.CurLv.ToString(CultureInfo.InvariantCulture) + " has no data; it is not won");

@@ -31,8 +31,8 @@ public sealed class Map : MonoSingletonBase<Map>
     public int maxAreaCount = 50;
     public List<Wall> walls = new();
 
-    /// <summary>False while the current level has no data to build (it cannot be won then).</summary>
-    public bool hasLvData;
+    /// <summary>True while the current level had no data to build: it cannot be won then.</summary>
+    public bool isLvDataMissing;
 
     /// <summary>The level being played: the test level in test mode, the player's own level otherwise.</summary>
     public int CurLv => isTestMode ? testLv : PlayerData.Instance.CurLv;
@@ -68,7 +68,7 @@ public sealed class Map : MonoSingletonBase<Map>
         MapMaterialMgr.Instance.SetTheme(levelTheme);
         Log.Info(string.Format("开始加载第{0}关，地图为{1}的数据", lv, mapDataId));
         var mapData = MapData.Instance.LoadMap(mapDataId);
-        hasLvData = mapData != null;
+        isLvDataMissing = mapData == null;
         if (mapData == null)
         {
             Log.Error("没有此关数据！");

@@ -65,7 +65,7 @@ public static class FileTool
             Replace(temporary, target, target + BackupSuffix);
             StageReached?.Invoke(SaveWriteStage.Replaced);
             DirectorySync.Flush(RootPath);
-            SaveFailNotice.Instance.SaveSucceeded();
+            SaveFailNotice.Instance.SaveSucceeded(target);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

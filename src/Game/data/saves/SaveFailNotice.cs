@@ -1,14 +1,17 @@
 namespace Hatchling.Game;
 
 /// <summary>
-/// What the player is told when progress cannot be written: the first failed save after a good one
-/// (or at start) raises one notice; failures after it only go to the log until a save succeeds again.
-/// The desktop shows <see cref="Text"/> on screen when <see cref="NoticeCount"/> grows; play goes on.
+/// What the player is told when progress cannot be written: when saving goes from working to failing (a
+/// first file fails while none was failing) one notice is raised; further failures only go to the log until
+/// every failing file has been saved again. The desktop shows <see cref="Text"/> when <see cref="NoticeCount"/>
+/// grows; play goes on.
 /// </summary>
 public sealed class SaveFailNotice : SingletonBase<SaveFailNotice>
 {
-    /// <summary>True from a failed save until the next successful one.</summary>
-    public bool IsFailing { get; private set; }
+    private readonly HashSet<string> failing = new(StringComparer.Ordinal);
+
+    /// <summary>True while the last save of some file failed.</summary>
+    public bool IsFailing => failing.Count > 0;
 
     /// <summary>How many notices were raised in this run.</summary>
     public int NoticeCount { get; private set; }
@@ -18,15 +21,14 @@ public sealed class SaveFailNotice : SingletonBase<SaveFailNotice>
 
     internal void SaveFailed(string path, string reason)
     {
-        if (IsFailing)
+        if (!failing.Add(path) || failing.Count > 1)
         {
             return;
         }
 
-        IsFailing = true;
         NoticeCount++;
         Text = "Progress could not be saved to " + path + " (" + reason + "). Play goes on; it is tried again at the next save.";
     }
 
-    internal void SaveSucceeded() => IsFailing = false;
+    internal void SaveSucceeded(string path) => failing.Remove(path);
 }
