@@ -12,6 +12,8 @@ namespace Hatchling.KillTrials;
 /// </summary>
 public static partial class KillTrial
 {
+    private const int StderrLinesKept = 20;
+    private const int NoSuchProcess = 3;
     private static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(20);
 
     public static async Task<TrialResult> RunAsync(string hatchling, string dataDirectory, ulong seed, TrialSignal signal, TimeSpan delay)
@@ -31,6 +33,7 @@ public static partial class KillTrial
 
         var highestWon = 0;
         int? startedAt = null;
+        var errors = new Queue<string>();
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) =>
         {
@@ -41,9 +44,23 @@ public static partial class KillTrial
         };
         process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data != null && startedAt == null && BuildLine().Match(e.Data) is { Success: true } built)
+            if (e.Data == null)
+            {
+                return;
+            }
+
+            if (startedAt == null && BuildLine().Match(e.Data) is { Success: true } built)
             {
                 startedAt = int.Parse(built.Groups[1].Value);
+            }
+
+            lock (errors)
+            {
+                errors.Enqueue(e.Data);
+                if (errors.Count > StderrLinesKept)
+                {
+                    errors.Dequeue();
+                }
             }
         };
         process.Start();
@@ -53,13 +70,23 @@ public static partial class KillTrial
         await Task.Delay(delay);
         var writtenBefore = File.Exists(record) ? File.GetLastWriteTimeUtc(record) : DateTime.MinValue;
         var clock = Stopwatch.StartNew();
-        if (signal == TrialSignal.Kill)
+        var exitedEarly = process.HasExited;
+        if (exitedEarly)
+        {
+            // Nothing to end: the child stopped by itself, which no trial expects.
+        }
+        else if (signal == TrialSignal.Kill)
         {
             process.Kill();
         }
         else if (Kill(process.Id, (int)signal) != 0)
         {
-            throw new InvalidOperationException($"kill({process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+            // It can end between the check and the signal.
+            exitedEarly = Marshal.GetLastPInvokeError() == NoSuchProcess;
+            if (!exitedEarly)
+            {
+                throw new InvalidOperationException($"kill({process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+            }
         }
 
         using (var timeout = new CancellationTokenSource(QuitTimeout))
@@ -78,7 +105,18 @@ public static partial class KillTrial
         var exitSeconds = clock.Elapsed.TotalSeconds;
         var after = ReadSavedLevel(dataDirectory, out var fromBackup);
         var written = File.Exists(record) && File.GetLastWriteTimeUtc(record) > writtenBefore;
-        return new TrialResult(signal, before, after, Volatile.Read(ref highestWon), startedAt, fromBackup, written, process.ExitCode, exitSeconds);
+        process.WaitForExit(); // the rest of the output
+        string stderr;
+        lock (errors)
+        {
+            stderr = string.Join(Environment.NewLine, errors);
+        }
+
+        return new TrialResult(signal, before, after, Volatile.Read(ref highestWon), startedAt, fromBackup, written, process.ExitCode, exitSeconds)
+        {
+            ExitedEarly = exitedEarly,
+            StderrTail = stderr,
+        };
     }
 
     /// <summary>The saved level as the game loads it: the record, else its backup, else a new player's 1.</summary>

@@ -68,7 +68,12 @@ public static class Program
             lines.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{i + 1,4} {plan[i],-9} after {delay.TotalSeconds:0.00} s: saved {result.SavedBefore} -> {result.SavedAfter}, won up to {result.HighestWon}, " +
-                $"exit {result.ExitCode} in {result.ExitSeconds:0.00} s{(result.LoadedFromBackup ? ", backup" : "")}{(result.Failed ? "  FAILED" : "")}"));
+                $"exit {result.ExitCode} in {result.ExitSeconds:0.00} s{(result.LoadedFromBackup ? ", backup" : "")}" +
+                $"{(result.GaveUp ? ", the autopilot gave up first" : result.ExitedEarly ? ", ended by itself" : "")}{(result.Failed ? "  FAILED" : "")}"));
+            if (result.Failed)
+            {
+                lines.WriteLine(result.StderrTail);
+            }
         }
 
         return results;
@@ -76,13 +81,14 @@ public static class Program
 
     public static string Summary(IReadOnlyList<TrialResult> results)
     {
-        var lines = new List<string> { "signal     trials  levels won  backwards  won lost  wrong start  bad quit  from backup  slowest exit" };
+        var lines = new List<string> { "signal     trials  levels won  backwards  won lost  wrong start  bad quit  ended early  from backup  slowest exit" };
         foreach (var group in results.GroupBy(static r => r.Signal).OrderBy(static g => g.Key))
         {
             lines.Add(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{group.Key,-9} {group.Count(),7} {group.Sum(static r => Math.Max(0, r.SavedAfter - r.SavedBefore)),11} {group.Count(static r => r.WentBackwards),10} " +
                 $"{group.Count(static r => r.LostWonLevel),9} {group.Count(static r => r.StartedElsewhere),12} {group.Count(static r => r.BadQuit),9} " +
+                $"{group.Count(static r => r.ExitedEarly),12} " +
                 $"{group.Count(static r => r.LoadedFromBackup),12} {group.Max(static r => r.ExitSeconds),11:0.00} s"));
         }
 

@@ -22,7 +22,16 @@ public sealed record TrialResult(
     public bool StartedElsewhere => StartedAt is { } at && at != SavedBefore;
 
     /// <summary>A quit signal did not end the run with the record written and exit code 128 + the signal.</summary>
-    public bool BadQuit => Signal != TrialSignal.Kill && (!RecordWrittenOnQuit || ExitCode != 128 + (int)Signal);
+    public bool BadQuit => Signal != TrialSignal.Kill && !ExitedEarly && (!RecordWrittenOnQuit || ExitCode != 128 + (int)Signal);
 
-    public bool Failed => WentBackwards || LostWonLevel || StartedElsewhere || BadQuit;
+    /// <summary>The child ended by itself before the signal came.</summary>
+    public bool ExitedEarly { get; init; }
+
+    /// <summary>It ended by itself with exit 1: the autopilot lost one level five times and gave up (not a save fault).</summary>
+    public bool GaveUp => ExitedEarly && ExitCode == 1;
+
+    /// <summary>The child's last lines on stderr, to tell why a trial failed.</summary>
+    public string StderrTail { get; init; } = "";
+
+    public bool Failed => (ExitedEarly && !GaveUp) || WentBackwards || LostWonLevel || StartedElsewhere || BadQuit;
 }
