@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -26,7 +27,7 @@ public static partial class KillTrial
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { hatchling, "--headless", "--autoplay", "--levels", "100000", "--seed", seed.ToString(), "--data-dir", dataDirectory })
+        foreach (var arg in new[] { hatchling, "--headless", "--autoplay", "--levels", "100000", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDirectory })
         {
             start.ArgumentList.Add(arg);
         }
@@ -39,7 +40,7 @@ public static partial class KillTrial
         {
             if (e.Data != null && WonLine().Match(e.Data) is { Success: true } won)
             {
-                Interlocked.Exchange(ref highestWon, Math.Max(Volatile.Read(ref highestWon), int.Parse(won.Groups[1].Value)));
+                Interlocked.Exchange(ref highestWon, Math.Max(Volatile.Read(ref highestWon), int.Parse(won.Groups[1].Value, CultureInfo.InvariantCulture)));
             }
         };
         process.ErrorDataReceived += (_, e) =>
@@ -51,7 +52,7 @@ public static partial class KillTrial
 
             if (startedAt == null && BuildLine().Match(e.Data) is { Success: true } built)
             {
-                startedAt = int.Parse(built.Groups[1].Value);
+                startedAt = int.Parse(built.Groups[1].Value, CultureInfo.InvariantCulture);
             }
 
             lock (errors)
