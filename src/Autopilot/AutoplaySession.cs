@@ -30,6 +30,9 @@ public sealed class AutoplaySession
     /// <summary>Seconds outside play with nothing to press and no change after which the run stops with an error.</summary>
     public const float StuckSeconds = 20f;
 
+    /// <summary>Seconds of play before the run that heads for the pause panel presses pause.</summary>
+    public const float PauseAfterSeconds = 2f;
+
     // With no score panel in the panel list the flight's end is watched instead, or this long after the win.
     private const float FlightTimeout = 8f;
 
@@ -51,6 +54,7 @@ public sealed class AutoplaySession
     private string waitingFor = string.Empty;
     private double waitingSince;
     private bool carried;
+    private PanelType stopAt = PanelType.None;
 
     public AutoplaySession(EngineContext context, int levelsToWin)
     {
@@ -72,6 +76,20 @@ public sealed class AutoplaySession
     public IReadOnlyList<AttemptResult> Results => results;
 
     public bool IsFinished { get; private set; }
+
+    /// <summary>
+    /// A panel the run heads for and ends at, for a look at it: a death for the reborn panel, a death and no revive
+    /// for the lost-level panel, the pause button for the pause panel. None (the default) plays to win.
+    /// </summary>
+    public PanelType StopAt
+    {
+        get => stopAt;
+        set
+        {
+            stopAt = value;
+            Pilot.SeekEnemies = value is PanelType.RebornPanel or PanelType.GameEndPanel;
+        }
+    }
 
     /// <summary>True when the run is over with every asked level won.</summary>
     public bool Succeeded => IsFinished && LevelsWon >= LevelsToWin;
@@ -121,6 +139,13 @@ public sealed class AutoplaySession
         }
 
         FollowAttempt(state, now, manager);
+        if (stopAt != PanelType.None && manager.IsShown(stopAt))
+        {
+            Log.Info($"Autopilot: reached the {stopAt}; the run stops here");
+            IsFinished = true;
+            return;
+        }
+
         if (!IsFinished && !buttons.IsBusy && !Pilot.IsFingerDown)
         {
             PressNext(state, now, manager);
@@ -165,6 +190,10 @@ public sealed class AutoplaySession
         else if (running && state == GameState.Playing && now - startTime > AttemptTimeLimit && !givingUp)
         {
             Log.Warning($"Autopilot: level {level} not finished after {AttemptTimeLimit} s of play; giving the attempt up");
+            givingUp = true;
+        }
+        else if (running && stopAt == PanelType.PausePanel && state == GameState.Playing && now - startTime > PauseAfterSeconds)
+        {
             givingUp = true;
         }
     }
@@ -219,7 +248,7 @@ public sealed class AutoplaySession
 
         if (manager.IsShown(PanelType.RebornPanel))
         {
-            var canRevive = revives < MaxRevives && !givingUp;
+            var canRevive = revives < MaxRevives && !givingUp && stopAt != PanelType.GameEndPanel;
             if (canRevive && buttons.Find("FreeRebornBtn", PanelType.RebornPanel) != null)
             {
                 return ("FreeRebornBtn", PanelType.RebornPanel);
