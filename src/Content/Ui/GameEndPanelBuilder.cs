@@ -38,12 +38,14 @@ public static class GameEndPanelBuilder
         shadow.RectTransform.SizeDelta = new Vector2(300f, 60f);
         var egg = UiKit.Disc(parent, "Egg", position, 300f, UiPalette.Rgb(255, 250, 236));
         egg.RectTransform.SizeDelta = new Vector2(290f, 360f);
-        UiKit.Disc(egg.Node, "SpotA", new Vector2(-70f, -80f), 62f, UiPalette.Rgb(176, 190, 210));
-        UiKit.Disc(egg.Node, "SpotB", new Vector2(80f, -30f), 46f, UiPalette.Rgb(176, 190, 210));
+        UiKit.Disc(egg.Node, "SpotA", new Vector2(-80f, -100f), 56f, UiPalette.Rgb(150, 206, 140));
+        UiKit.Disc(egg.Node, "SpotB", new Vector2(84f, -60f), 40f, UiPalette.Rgb(150, 206, 140));
         var ink = UiPalette.Rgb(80, 60, 50);
-        foreach (var (name, x, slant) in new[] { ("CrackA", -60f, 0.35f), ("CrackB", 0f, -0.35f), ("CrackC", 60f, 0.35f) })
+
+        // A crack running down from the top of the shell.
+        foreach (var (name, x, y, slant) in new[] { ("CrackA", 6f, 160f, 1.1f), ("CrackB", -8f, 128f, -1.1f), ("CrackC", 6f, 96f, 1.1f) })
         {
-            var crack = UiKit.Block(egg.Node, name, new Vector2(x, 110f), new Vector2(80f, 12f), ink);
+            var crack = UiKit.Block(egg.Node, name, new Vector2(x, y), new Vector2(40f, 9f), ink);
             crack.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slant);
         }
 

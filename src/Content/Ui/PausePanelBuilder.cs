@@ -19,8 +19,8 @@ public static class PausePanelBuilder
 
         UiKit.Glow(content.Node, "SignGlow", new Vector2(0f, 170f), 420f, UiPalette.Rgb(120, 190, 255, 130));
         UiKit.Disc(content.Node, "Sign", new Vector2(0f, 170f), 250f, UiPalette.Rgb(64, 164, 255));
-        UiKit.Pill(content.Node, "BarL", new Vector2(-40f, 170f), new Vector2(46f, 120f), UiPalette.White);
-        UiKit.Pill(content.Node, "BarR", new Vector2(40f, 170f), new Vector2(46f, 120f), UiPalette.White);
+        UiKit.Block(content.Node, "BarL", new Vector2(-36f, 170f), new Vector2(44f, 116f), UiPalette.White);
+        UiKit.Block(content.Node, "BarR", new Vector2(36f, 170f), new Vector2(44f, 116f), UiPalette.White);
         UiKit.Label(content.Node, "Hint", "休息一下，敌人也在等你", 44, new Vector2(0f, -20f), new Vector2(700f, 80f), UiPalette.SoftInk);
 
         var resume = UiKit.Button(content.Node, "ContinueBtn", "继续游戏", new Vector2(0f, -160f), new Vector2(580f, 160f), UiButtonStyle.Green, 72);

@@ -15,23 +15,23 @@ public static class RebornPanelBuilder
         var root = UiKit.PanelRoot(context, nameof(RebornPanel));
         var panel = root.Node.AddComponent<RebornPanel>();
         UiKit.Dimmer(root.Node);
-        UiKit.Card(root.Node, "Card", new Vector2(0f, 40f), new Vector2(860f, 1080f));
-        UiKit.Banner(root.Node, "Title", "是否复活？", new Vector2(0f, 580f), 640f);
-        UiKit.Label(root.Node, "Hint", "倒计时结束前复活，继续挑战本关！", 44, new Vector2(0f, 430f), new Vector2(760f, 80f), UiPalette.SoftInk);
+        UiKit.Card(root.Node, "Card", new Vector2(0f, 40f), new Vector2(860f, 1000f));
+        UiKit.Banner(root.Node, "Title", "是否复活？", new Vector2(0f, 540f), 640f);
+        UiKit.Label(root.Node, "Hint", "倒计时结束前复活，继续挑战本关！", 44, new Vector2(0f, 400f), new Vector2(760f, 80f), UiPalette.SoftInk);
 
-        UiKit.Glow(root.Node, "HeartGlow", new Vector2(0f, 120f), 620f, UiPalette.Rgb(255, 150, 150, 150));
-        var heart = UiKit.Icon(root.Node, "HeartImg", UiKitAtlas.RedHeart, new Vector2(0f, 120f), new Vector2(440f), UiPalette.White);
+        UiKit.Glow(root.Node, "HeartGlow", new Vector2(0f, 110f), 560f, UiPalette.Rgb(255, 214, 120, 170));
+        var heart = UiKit.Icon(root.Node, "HeartImg", UiKitAtlas.RedHeart, new Vector2(0f, 110f), new Vector2(380f), UiPalette.White);
         panel.goHeartImg = heart.Node;
-        panel.countDownTimeText = UiKit.Label(heart.Node, "CountDownTimeText", "5", 200, new Vector2(0f, 10f), new Vector2(300f, 240f), UiPalette.White, outline: true);
+        panel.countDownTimeText = UiKit.Label(heart.Node, "CountDownTimeText", "5", 190, new Vector2(0f, 14f), new Vector2(280f, 220f), UiPalette.White, outline: true);
 
-        var free = UiKit.Button(root.Node, "FreeRebornBtn", "免费复活", new Vector2(0f, -250f), new Vector2(620f, 170f), UiButtonStyle.Green, 76);
+        var free = UiKit.Button(root.Node, "FreeRebornBtn", "免费复活", new Vector2(0f, -210f), new Vector2(620f, 170f), UiButtonStyle.Green, 76);
         panel.goFreeRebornBtn = InterruptPanelTemplates.Wire(free, panel.FreeRebornBtnOnClick);
 
-        var video = UiKit.Button(root.Node, "AdRebornBtn", string.Empty, new Vector2(0f, -250f), new Vector2(620f, 170f), UiButtonStyle.Yellow);
+        var video = UiKit.Button(root.Node, "AdRebornBtn", string.Empty, new Vector2(0f, -210f), new Vector2(620f, 170f), UiButtonStyle.Yellow);
         VideoCaption(video.Node, "看视频复活");
         panel.goAdRebornBtn = InterruptPanelTemplates.Wire(video, panel.AdRebornBtnOnClick);
 
-        var cancel = UiKit.Button(root.Node, "CancelBtn", "放弃", new Vector2(0f, -440f), new Vector2(320f, 110f), UiButtonStyle.Red, 54);
+        var cancel = UiKit.Button(root.Node, "CancelBtn", "放弃", new Vector2(0f, -370f), new Vector2(320f, 110f), UiButtonStyle.Red, 54);
         panel.goCanelBtn = InterruptPanelTemplates.Wire(cancel, panel.CancelBtnOnClick);
         return root.Node;
     }

@@ -105,16 +105,27 @@ public static class UiKitAtlas
         return Math.Clamp(0.5f - distance, 0f, 1f);
     }
 
-    /// <summary>Coverage of a heart: two lobes on a point, filling the cell (row 0 is the top of the image).</summary>
+    /// <summary>Coverage of a heart: two lobes on a point, filling the cell (row 0 is the top of the image), 4 x 4 samples a pixel.</summary>
     private static float HeartShape(float x, float y)
     {
-        // The implicit heart curve (x^2 + y^2 - 1)^3 - x^2 y^3 <= 0, with y up, scaled into the cell.
-        var u = ((x / Cell) - 0.5f) * 2.6f;
-        var v = (0.56f - (y / Cell)) * 2.6f;
-        var a = (u * u) + (v * v) - 1f;
-        var f = (a * a * a) - (u * u * v * v * v);
-        var gradient = 6f * MathF.Max(0.2f, MathF.Sqrt((u * u) + (v * v)));
-        return Math.Clamp(0.5f - (f / gradient * Cell / 2.6f), 0f, 1f);
+        const int samples = 4;
+        var inside = 0;
+        for (var i = 0; i < samples; i++)
+        {
+            for (var j = 0; j < samples; j++)
+            {
+                // The heart curve (u^2 + v^2 - 1)^3 - u^2 v^3 <= 0 with v up, scaled into the cell.
+                var u = (((x - 0.5f + ((i + 0.5f) / samples)) / Cell) - 0.5f) * 2.5f;
+                var v = (0.55f - ((y - 0.5f + ((j + 0.5f) / samples)) / Cell)) * 2.5f;
+                var a = (u * u) + (v * v) - 1f;
+                if ((a * a * a) - (u * u * v * v * v) <= 0f)
+                {
+                    inside++;
+                }
+            }
+        }
+
+        return inside / (float)(samples * samples);
     }
 
     /// <summary>Coverage of a play triangle pointing right, a little inset from the cell.</summary>
