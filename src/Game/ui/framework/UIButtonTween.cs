@@ -37,8 +37,8 @@ public class UIButtonTween : Button
         {
             if (Tinted(param))
             {
-                var c = param.color;
-                tweens.Add(param.graphic.DOColor(new Vector4(c.X * PressedShade, c.Y * PressedShade, c.Z * PressedShade, 1f), 0.2f));
+                var c = param.Color;
+                tweens.Add(param.Graphic.DOColor(new Vector4(c.X * PressedShade, c.Y * PressedShade, c.Z * PressedShade, 1f), 0.2f));
             }
         }
     }
@@ -58,7 +58,7 @@ public class UIButtonTween : Button
         {
             if (Tinted(param))
             {
-                tweens.Add(param.graphic.DOColor(param.color, 0.2f));
+                tweens.Add(param.Graphic.DOColor(param.Color, 0.2f));
             }
         }
     }
@@ -66,7 +66,7 @@ public class UIButtonTween : Button
     /// <summary>Templates are built top-down, so the graphics below are known only once the button starts.</summary>
     protected override void Start() => Record();
 
-    private static bool Tinted(GraphicParam param) => param.graphic.Node.GetComponent<IgnoreButtonColorTween>() == null;
+    private static bool Tinted(GraphicParam param) => param.Graphic.Node.GetComponent<IgnoreButtonColorTween>() == null;
 
     private void Record()
     {
