@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hatchling.Engine;
 
@@ -61,7 +62,7 @@ public sealed class Map : MonoSingletonBase<Map>
         var mapDataId = LevelData.Instance.GetMapDataId(lv);
         levelTheme = LevelData.Instance.GetLevelTheme(lv);
         MapMaterialMgr.Instance.SetTheme(levelTheme);
-        Log.Info(string.Format("开始加载第{0}关，地图为{1}的数据", lv, mapDataId));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"开始加载第{lv}关，地图为{mapDataId}的数据"));
         var mapData = MapData.Instance.LoadMap(mapDataId);
         if (mapData == null)
         {
@@ -96,7 +97,7 @@ public sealed class Map : MonoSingletonBase<Map>
             var section = SectionData.Instance.GetSectionSingleData(entry.id);
             if (section == null)
             {
-                Log.Error(string.Format("缺失了{0}的Section数据！", entry.id));
+                Log.Error("缺失了" + entry.id + "的Section数据！");
                 continue;
             }
 
