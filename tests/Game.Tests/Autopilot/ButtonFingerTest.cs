@@ -20,8 +20,10 @@ public sealed class ButtonFingerTest
 
         InterruptWorld.Manager.ShowPanel(PanelType.RewardPanel, null);
         world.Host.Step();
+        Assert.Null(finger.Find("ContinueBtn", PanelType.RewardPanel)); // still popping in
+        Assert.True(world.StepUntilShown(PanelType.RewardPanel, InterruptWorld.Second));
         var rewardContinue = finger.Find("ContinueBtn");
-        Assert.Same(RewardPanel.Instance!.Node, rewardContinue!.Node.Parent);
+        Assert.Same(RewardPanel.Instance, rewardContinue!.Node.GetComponentInParent<RewardPanel>());
         Assert.Null(finger.Find("QuitBtn")); // under the reward panel's veil
 
         rewardContinue.Interactable = false;

@@ -46,13 +46,14 @@ internal sealed class InterruptWorld : IDisposable
         Assert.Equal(GameState.Playing, State);
     }
 
-    /// <summary>Puts the nearest living enemy on the hero until the hero dies, then waits for the reborn panel.</summary>
+    /// <summary>Puts the nearest living enemy on the hero until the hero dies, then steps until the reborn panel is asked for (it starts opening).</summary>
     public void DieAndWaitForRebornPanel()
     {
         Assert.True(Host.StepUntil(() => { PutEnemyOnHero(); return State == GameState.End_Lose; }, 5 * Second), "the hero did not die");
-        Assert.True(StepUntilShown(PanelType.RebornPanel, 2 * Second), "no reborn panel");
+        Assert.True(Host.StepUntil(() => Manager.IsShown(PanelType.RebornPanel), 2 * Second), "no reborn panel");
     }
 
+    /// <summary>Steps until the panel is on the stack and has finished opening.</summary>
     public bool StepUntilShown(PanelType type, int maxFrames) =>
         Host.StepUntil(() => Manager.IsShown(type) && !Manager.GetPanel(type)!.isOpening, maxFrames);
 
