@@ -9,7 +9,7 @@ namespace Hatchling.Desktop;
 /// </summary>
 internal sealed class PanelScreenshotTrigger
 {
-    public const float SettleSeconds = 0.45f;
+    public const float SettleSeconds = 0.2f;
 
     private readonly PanelType panelType;
     private double shownSince = -1;
