@@ -19,18 +19,29 @@ public class CloneEnemy : Enemy
         _ => null,
     };
 
+    /// <summary>
+    /// The pieces join the list before the death takes the splitter out of it: the last splitter's death would
+    /// otherwise empty the list for a moment and announce every enemy dead.
+    /// </summary>
     public override void Dead()
     {
-        // The death hands the node back to the pool: where the pieces go is read first.
-        var root = Node.Parent;
-        var here = Node.LocalPosition;
-        base.Dead();
         var piece = PieceId(enemyId);
-        if (piece == null || root == null)
+        var root = Node.Parent;
+        if (piece != null && root != null)
         {
-            return;
+            Split(piece, root);
         }
 
+        base.Dead();
+        if (piece != null)
+        {
+            GameData.Instance.killFenShenCount++;
+        }
+    }
+
+    private void Split(string piece, Node root)
+    {
+        var here = Node.LocalPosition;
         var count = Context.Random.Range(MinPieces, MaxPiecesExclusive);
         littleEnemyData.pName = piece;
         littleEnemyData.localRotate = data?.localRotate ?? Vector3.Zero;
@@ -39,7 +50,5 @@ public class CloneEnemy : Enemy
             littleEnemyData.localPos = here + new Vector3(Context.Random.Value, 0f, Context.Random.Value);
             CreateEnemy(littleEnemyData, root, Vector3.Zero);
         }
-
-        GameData.Instance.killFenShenCount++;
     }
 }
