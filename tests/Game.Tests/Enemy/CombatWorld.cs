@@ -46,7 +46,11 @@ internal sealed class CombatWorld : IDisposable
         "Id,Name,PrefabName,BigImgName,SmallImgName,Range,Attack,FireCD,BulletNum,BulletSpeed,BulletRecycleTime,BulletName,ShootAnimMode,ShootShake,MinLvShow,DamageBUFF\n" +
         "武器编号,名称,模型,大图,小图,射程,攻击,射击间隔,弹药,子弹速度,子弹回收时间,子弹,射击动作,后坐力,出现关卡,伤害加成\n" +
         "1,Pistol,Weapon_Pistol,,,7,10,0.25,100,30,2,Bullet_Test,0,0.2,0,1\n" +
-        "2,Counter,Weapon_Counter,,,5,12,0.1,40,30,2,Bullet_Test,1,0.6,4,1.25\n";
+        "2,Counter,Weapon_Counter,,,5,12,0.1,40,30,2,Bullet_Test,1,0.6,4,1.25\n" +
+        "3,Shotgun,Weapon_Shotgun,,,6,12,0.6,40,22,0.4,Bullet_Test,1,0.6,4,1\n" +
+        "4,Boomerang,Weapon_Boomerang,,,7,25,0.7,30,14,1.2,Boomerang_Test,3,0.2,24,1\n" +
+        "5,Flamer,Weapon_Flamer,,,5,6,0.1,200,0,0,,4,0.1,34,1\n" +
+        "9,Laser,Weapon_Laser,,,10,8,0.1,150,0,0.2,Laser_Test,4,0.1,74,1\n";
 
     private static readonly string[] EffectNames =
     {
@@ -266,6 +270,10 @@ internal sealed class CombatWorld : IDisposable
 
         templates.Register("Weapon_Pistol", static c => BuildWeapon<ShootWeapon>(c, "1"));
         templates.Register("Weapon_Counter", static c => BuildWeapon<CountingWeapon>(c, "2"));
+        templates.Register("Weapon_Shotgun", static c => BuildWeapon<ShotgunWeapon>(c, "3"));
+        templates.Register("Weapon_Boomerang", static c => BuildWeapon<BoomerangWeapon>(c, "4"));
+        templates.Register("Weapon_Flamer", static c => BuildWeapon<FlamethrowerWeapon>(c, "5"));
+        templates.Register("Weapon_Laser", static c => BuildWeapon<LaserWeapon>(c, "9"));
     }
 
     private static void RegisterBullet<T>(TemplateLibrary templates, string name)
