@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --level N              start at level N
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
+          --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;
@@ -42,6 +43,9 @@ public sealed class LaunchOptions
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>The game flow's test gun mode: the hero carries every weapon.</summary>
+    public bool TestGuns { get; private set; }
 
     /// <summary>How many levels the autopilot wins in a row before the run ends.</summary>
     public int Levels { get; private set; } = 1;
@@ -79,6 +83,9 @@ public sealed class LaunchOptions
                     break;
                 case "--demo":
                     options.Demo = true;
+                    break;
+                case "--test-guns":
+                    options.TestGuns = true;
                     break;
                 case "--frames":
                     options.Frames = PositiveInt(arg, Value(), ref error);

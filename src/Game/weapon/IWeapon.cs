@@ -105,7 +105,14 @@ public abstract class IWeapon : Component
         }
 
         bulletCount -= 2;
-        if (bulletCount <= 0)
+        if (bulletCount <= 0 && GameMgr.Instance.testGunMode)
+        {
+            // Every weapon is carried for trying, not just one in the second slot: a spent one is refilled,
+            // since dropping the second slot would take away another weapon while this one fired on.
+            ReloadBullet();
+            GameData.Instance.RaiseSecondWeaponChange(id, bulletCount, bulletSum);
+        }
+        else if (bulletCount <= 0)
         {
             PlayerController.Instance.weaponMgr?.RecycleSecondWeapon(out _);
             GameData.Instance.RaiseSecondWeaponChange(null, bulletCount, bulletSum);
