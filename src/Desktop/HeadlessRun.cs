@@ -24,12 +24,13 @@ internal static class HeadlessRun
             session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());
         }
 
-        var tour = session != null && options.TestGuns ? new GunTour(context) : null;
+        var tour = session != null && options.TestGuns && options.UseWeapon == null ? new GunTour(context) : null;
         if (tour != null)
         {
             tour.WeaponFinished += static line => Console.Out.WriteLine(line);
         }
 
+        var stage = SceneStage.From(context, options);
         GameBoot.LoadFirstScene(context, options);
         var host = new HeadlessHost(context);
         var frames = 0;
@@ -37,6 +38,7 @@ internal static class HeadlessRun
         {
             session?.Step();
             tour?.Step();
+            stage?.Step();
             host.Step();
             frames++;
         }

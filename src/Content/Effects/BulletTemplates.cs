@@ -137,11 +137,11 @@ public static class BulletTemplates
     /// <summary>A ball of lightning crackling as it flies.</summary>
     private static Node BuildElectric(EngineContext context)
     {
-        var root = Flying(context, Electric, Palette.Sky, 0.18f, 0.15f);
+        var root = Flying(context, Electric, Palette.Sky, 0.3f, 0.2f);
         Fx.Solid(root, "Core", MeshCache.Get(Electric, () => new MeshKit()
-            .Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.22f), Palette.Ice)
-            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.12f, 0.36f, 0.12f), Palette.Sky, new Vector3(30f, 0f, 40f))
-            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.12f, 0.36f, 0.12f), Palette.Sky, new Vector3(-40f, 0f, -30f))
+            .Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.34f), Palette.Ice)
+            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.16f, 0.55f, 0.16f), Palette.Sky, new Vector3(30f, 0f, 40f))
+            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.16f, 0.55f, 0.16f), Palette.Sky, new Vector3(-40f, 0f, -30f))
             .Build(Electric)));
         var zaps = Fx.Particles(root, "Zaps", maxParticles: 24);
         zaps.SimulationSpace = ParticleSimulationSpace.Local;
@@ -152,7 +152,7 @@ public static class BulletTemplates
         zaps.ShapeRadius = 0.15f;
         zaps.StartSpeed = new ParticleRange(0.5f, 1.5f);
         zaps.StartLifetime = new ParticleRange(0.06f, 0.14f);
-        zaps.StartSize = new ParticleRange(0.1f, 0.2f);
+        zaps.StartSize = new ParticleRange(0.16f, 0.3f);
         zaps.ColorOverLifetime = Fx.FadeOut(Palette.White);
         root.AddComponent<ElectricBullet>();
         return root;
