@@ -22,7 +22,7 @@ public sealed class LaunchOptions
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
-                                 the level starts by itself with the hero standing still
+                                 the level starts by itself with the hero standing still, unhurt
           --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;

@@ -9,7 +9,8 @@ namespace Hatchling.Desktop;
 /// Stages a fight for screenshots and tryouts: with --use-weapon the hero keeps that weapon in hand (it needs
 /// --test-guns, which equips every weapon); with --stage ENEMY[:COUNT] a pack of one enemy kind (four unless
 /// COUNT says) stands ahead of the hero's start, and without --autoplay the level starts by itself with the
-/// hero standing still, firing at what comes. Step it once per frame.
+/// hero standing still and unhurt, firing at what comes (so a slow fight, a boss's wave, can be watched).
+/// Step it once per frame.
 /// </summary>
 internal sealed class SceneStage
 {
@@ -76,6 +77,7 @@ internal sealed class SceneStage
         if (startsPlay)
         {
             GameMgr.Instance.StartPlay();
+            hero.playerDetect?.SetInvincibleTime(float.MaxValue);
         }
 
         if (enemyId != null)
