@@ -3,7 +3,7 @@
 # bearer, saved under docs/screenshots/combat/. Each shot is one windowed run under Xvfb (in parallel) on a
 # fresh data directory with steady frames (1/30 s each, as headless), so a frame count is a moment of play;
 # the packs of enemies are staged ahead of the hero's start with --stage. The boss wave is the autopilot's
-# own fight on level 30 (its boss marks a wave at frame 4566 with the default seed).
+# own fight on level 20: with the default seed its boss marks a wave at frame 5691 and summons it at 6471.
 # Usage: tools/screenshots/combat.sh [shot-name ...]   (default: every shot)
 set -euo pipefail
 
@@ -25,7 +25,8 @@ shots=(
   "weapon-8-firebomb|--level 2 --test-guns --use-weapon 8 --stage Enemy1-3 --frames 150"
   "weapon-9-laser|--level 2 --test-guns --use-weapon 9 --stage Enemy1-3 --frames 75"
   "weapon-10-steelball|--level 2 --test-guns --use-weapon 10 --stage Enemy1-3 --frames 100"
-  "boss-wave|--level 30 --autoplay --frames 4572"
+  "boss-wave-summoning|--level 20 --autoplay --frames 5700"
+  "boss-wave|--level 20 --autoplay --frames 6500"
   "charger-warning|--level 2 --stage Enemy2 --frames 435"
   "split|--level 2 --stage Enemy5-3 --frames 165"
   "shield-bearer|--level 2 --stage Enemy3 --frames 140"
