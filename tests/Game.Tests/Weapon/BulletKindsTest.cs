@@ -44,6 +44,27 @@ public class BulletKindsTest
     }
 
     [Fact]
+    public void A_pooled_arrow_that_made_its_20_kills_flies_through_again_on_its_next_flight()
+    {
+        using var world = new CombatWorld();
+        for (var i = 0; i < 20; i++)
+        {
+            world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 3f + (3f * i)));
+        }
+
+        var first = world.Launch(Shot(CombatWorld.ArrowTemplate, new Vector3(0f, -0.7f, 0f), damage: 30))!;
+        world.Host.StepSeconds(3f);
+        Assert.True(first.isRecycle);
+
+        var row = new[] { 3f, 6f, 9f }.Select(z => world.SpawnEnemy("Enemy1", new Vector3(5f, 0f, z))).ToList();
+        var second = world.Launch(Shot(CombatWorld.ArrowTemplate, new Vector3(5f, -0.7f, 0f), damage: 30))!;
+        world.Host.StepSeconds(1f);
+
+        Assert.Same(first, second);
+        Assert.All(row, e => Assert.True(e.isDead));
+    }
+
+    [Fact]
     public void A_rocket_damages_the_enemy_it_touches_twice_and_its_neighbours_once()
     {
         using var world = new CombatWorld();
