@@ -36,6 +36,16 @@ public static class GameBoot
 
         DemoScene.Register(context);
         GameScenes.Register(context);
+        if (options.TestGuns)
+        {
+            // The test gun mode is a setting of the main scene's game flow controller.
+            context.Scenes.Register(GameScenes.MainScene, static c =>
+            {
+                MainSceneBuilder.Build(c);
+                GameMgr.Instance.testGunMode = true;
+            });
+        }
+
         return context;
     }
 
