@@ -76,8 +76,14 @@ public sealed class EffectTemplatesTest : IDisposable
     {
         var kinds = new Dictionary<string, Type>
         {
-            ["1"] = typeof(Bullet), ["2"] = typeof(Bullet), ["3"] = typeof(ArrowBullet), ["4"] = typeof(BoomerangBullet),
-            ["6"] = typeof(ElectricBullet), ["7"] = typeof(RocketBullet), ["8"] = typeof(FireBombBullet), ["9"] = typeof(LaserBullet),
+            ["1"] = typeof(Bullet),
+            ["2"] = typeof(Bullet),
+            ["3"] = typeof(ArrowBullet),
+            ["4"] = typeof(BoomerangBullet),
+            ["6"] = typeof(ElectricBullet),
+            ["7"] = typeof(RocketBullet),
+            ["8"] = typeof(FireBombBullet),
+            ["9"] = typeof(LaserBullet),
             ["10"] = typeof(SteelballBullet),
         };
         foreach (var id in WeaponData.Instance.GetIDList())

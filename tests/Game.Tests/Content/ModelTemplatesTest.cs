@@ -170,19 +170,34 @@ public sealed class ModelTemplatesTest : IDisposable
 
     private static readonly Dictionary<string, Type> WeaponKinds = new()
     {
-        ["1"] = typeof(ShootWeapon), ["2"] = typeof(ShotgunWeapon), ["3"] = typeof(BowWeapon), ["4"] = typeof(BoomerangWeapon),
-        ["5"] = typeof(FlamethrowerWeapon), ["6"] = typeof(ElectricWeapon), ["7"] = typeof(RocketWeapon), ["8"] = typeof(FireBombWeapon),
-        ["9"] = typeof(LaserWeapon), ["10"] = typeof(SteelballWeapon),
+        ["1"] = typeof(ShootWeapon),
+        ["2"] = typeof(ShotgunWeapon),
+        ["3"] = typeof(BowWeapon),
+        ["4"] = typeof(BoomerangWeapon),
+        ["5"] = typeof(FlamethrowerWeapon),
+        ["6"] = typeof(ElectricWeapon),
+        ["7"] = typeof(RocketWeapon),
+        ["8"] = typeof(FireBombWeapon),
+        ["9"] = typeof(LaserWeapon),
+        ["10"] = typeof(SteelballWeapon),
     };
 
     private static readonly Dictionary<string, Type> EnemyKinds = new()
     {
-        ["Enemy1"] = typeof(Enemy), ["Enemy1-2"] = typeof(Enemy), ["Enemy1-3"] = typeof(Enemy),
-        ["Enemy2"] = typeof(BumpEnemy), ["Enemy2-2"] = typeof(BumpEnemy),
-        ["Enemy3"] = typeof(ShieldEnemy), ["Enemy3-2"] = typeof(ShieldEnemy),
-        ["Enemy4"] = typeof(Enemy), ["Enemy4-2"] = typeof(Enemy),
-        ["Enemy5"] = typeof(CloneEnemy), ["Enemy5-2"] = typeof(CloneEnemy), ["Enemy5-3"] = typeof(CloneEnemy),
-        ["Enemy6"] = typeof(BossEnemy), ["Enemy6-2"] = typeof(BossEnemy),
+        ["Enemy1"] = typeof(Enemy),
+        ["Enemy1-2"] = typeof(Enemy),
+        ["Enemy1-3"] = typeof(Enemy),
+        ["Enemy2"] = typeof(BumpEnemy),
+        ["Enemy2-2"] = typeof(BumpEnemy),
+        ["Enemy3"] = typeof(ShieldEnemy),
+        ["Enemy3-2"] = typeof(ShieldEnemy),
+        ["Enemy4"] = typeof(Enemy),
+        ["Enemy4-2"] = typeof(Enemy),
+        ["Enemy5"] = typeof(CloneEnemy),
+        ["Enemy5-2"] = typeof(CloneEnemy),
+        ["Enemy5-3"] = typeof(CloneEnemy),
+        ["Enemy6"] = typeof(BossEnemy),
+        ["Enemy6-2"] = typeof(BossEnemy),
     };
 
     [Fact]
