@@ -116,7 +116,8 @@ public sealed class Autopilot
                 // A level rebuilt under a held finger waits for a new touch: lift first.
                 finger.Lift();
                 break;
-            case GameState.UnStart when joyMove.canMove:
+            case GameState.UnStart when joyMove.canMove && UIManager.Instance is not { IsLoadingFinished: false }:
+                // Not before the loading screen is gone: it would take the press and the stick never see it.
                 PrepareLevel(player);
                 finger.Hold(stick, Vector2.Zero);
                 break;

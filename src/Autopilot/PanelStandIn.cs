@@ -57,10 +57,17 @@ public sealed class PanelStandIn
         }
     }
 
-    /// <summary>The score panel's continue button.</summary>
+    /// <summary>The score panel's continue button (its handler when the panel is up: it pays and closes the panel).</summary>
     public void Continue()
     {
         seenState = GameState.UnStart;
+        var panels = UIManager.Instance;
+        if (panels != null && panels.IsShown(PanelType.ScorePanel) && panels.GetPanel(PanelType.ScorePanel) is ScorePanel score)
+        {
+            score.ContinueBtnOnClick();
+            return;
+        }
+
         GameMgr.Instance.NextLv();
     }
 
