@@ -11,6 +11,8 @@ public sealed class LaunchOptions
           --headless             run the frame loop without a window
           --frames N             stop after N frames (default: run until quit)
           --screenshot DIR       save a PNG of the last frame into DIR (windowed only)
+          --screenshot-when P    with --screenshot: end the run 3 s after panel P (e.g. ScorePanel) opens,
+                                 the autopilot's finger lifted, so the PNG shows the panel settled
           --seed S               seed of the game's random source (default 1)
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
           --windowed             open a window (default)
@@ -29,6 +31,9 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
 
     public string? ScreenshotDirectory { get; private set; }
+
+    /// <summary>The panel whose opening ends the run (and so takes the screenshot).</summary>
+    public Game.PanelType? ScreenshotWhen { get; private set; }
 
     public ulong Seed { get; private set; } = 1;
 
@@ -103,6 +108,18 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotDirectory = Required(arg, Value(), ref error);
+                    break;
+                case "--screenshot-when":
+                    var panel = Required(arg, Value(), ref error);
+                    if (Enum.TryParse<Game.PanelType>(panel, ignoreCase: false, out var type) && Enum.IsDefined(type) && type != Game.PanelType.None)
+                    {
+                        options.ScreenshotWhen = type;
+                    }
+                    else if (error == null)
+                    {
+                        error = $"--screenshot-when needs a panel name such as ScorePanel, not '{panel}'.";
+                    }
+
                     break;
                 case "--data-dir":
                     options.DataDirectory = Required(arg, Value(), ref error);

@@ -27,18 +27,32 @@ public static class Program
         }
 
         var host = new RaylibHost(context, options);
+        var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(context, panel) : null;
         if (options.Autoplay)
         {
             // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
             var session = new AutoplaySession(context, options.Levels);
             session.AttemptFinished += _ =>
             {
-                if (session.IsFinished)
+                if (session.IsFinished && trigger == null)
                 {
                     context.RequestQuit();
                 }
             };
-            host.BeforeFrame = session.Step;
+            host.BeforeFrame = () =>
+            {
+                if (trigger?.Step() == true)
+                {
+                    session.Pilot.Lift();
+                    return;
+                }
+
+                session.Step();
+            };
+        }
+        else if (trigger != null)
+        {
+            host.BeforeFrame = () => trigger.Step();
         }
 
         return host.Run();

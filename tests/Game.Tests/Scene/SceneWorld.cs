@@ -2,13 +2,15 @@ using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
 using Hatchling.Game.Tests.Data;
+using Hatchling.Game.Tests.Ui;
 
 namespace Hatchling.Game.Tests.Scene;
 
 /// <summary>
 /// The real main scene on a fresh context over the packaged resources, a temporary data folder and a seeded
 /// random source, stepped by the headless host. The first frame runs the flow controller's start-up, so a
-/// new world stands at the start of the saved level, waiting for the first touch. The pointer drives the
+/// new world stands at the start of the saved level, the panels loaded and the loading screen gone, waiting
+/// for the first touch. The pointer drives the
 /// screen-wide joystick as a finger would.
 /// </summary>
 internal sealed class SceneWorld : IDisposable
@@ -31,6 +33,7 @@ internal sealed class SceneWorld : IDisposable
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
         Host.Step();
+        PanelLoading.StepUntilLoaded(Host);
     }
 
     public EngineContext Context => files.Context;
