@@ -30,6 +30,7 @@ public static class UiRootBuilder
     private static RectTransform Layer(EngineContext context, PanelLayerType layer, int sortOrder)
     {
         var canvas = Canvas.Create(context, layer + "Canvas", sortOrder);
+        canvas.Node.AddComponent<CanvasAspectFit>();
         var rect = UiKit.Stretch(canvas.Node, layer.ToString());
         rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
         return rect;
