@@ -11,10 +11,17 @@ public static class Program
             .Select(t => (IBenchSuite)Activator.CreateInstance(t)!)
             .OrderBy(s => s.Name, StringComparer.Ordinal)
             .ToList();
-        var wanted = args.Length == 0 ? suites : suites.Where(s => args.Contains(s.Name, StringComparer.OrdinalIgnoreCase)).ToList();
+        var names = string.Join(", ", suites.Select(s => s.Name));
+        if (args.Length == 0)
+        {
+            Console.WriteLine("usage: bench NAME [NAME ...]   suites: " + names);
+            return 0;
+        }
+
+        var wanted = suites.Where(s => args.Contains(s.Name, StringComparer.OrdinalIgnoreCase)).ToList();
         if (wanted.Count == 0)
         {
-            Console.WriteLine("suites: " + string.Join(", ", suites.Select(s => s.Name)));
+            Console.WriteLine("no suite named " + string.Join(" ", args) + "; suites: " + names);
             return 1;
         }
 

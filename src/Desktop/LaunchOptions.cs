@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
@@ -11,13 +12,13 @@ public sealed class LaunchOptions
           --headless             run the frame loop without a window
           --frames N             stop after N frames (default: run until quit)
           --screenshot DIR       save a PNG of the last frame into DIR (windowed only)
-          --screenshot-when P    with --screenshot: end the run 3 s after panel P (e.g. ScorePanel) opens,
-                                 the autopilot's finger lifted, so the PNG shows the panel settled
+          --screenshot-when P    end the run once the panel P (e.g. RebornPanel) has opened; with
+                                 --autoplay the autopilot heads for it (a death, no revive, pause)
           --seed S               seed of the game's random source (default 1)
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
           --windowed             open a window (default)
           --fullscreen           open borderless full screen (F11 toggles)
-          --level N              start at level N
+          --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --demo                 open the renderer demo instead of the game
@@ -32,8 +33,8 @@ public sealed class LaunchOptions
 
     public string? ScreenshotDirectory { get; private set; }
 
-    /// <summary>The panel whose opening ends the run (and so takes the screenshot).</summary>
-    public Game.PanelType? ScreenshotWhen { get; private set; }
+    /// <summary>The panel whose opening ends the run (and is the last frame kept), or none.</summary>
+    public PanelType? ScreenshotWhen { get; private set; }
 
     public ulong Seed { get; private set; } = 1;
 
@@ -90,6 +91,11 @@ public sealed class LaunchOptions
                     break;
                 case "--level":
                     options.Level = PositiveInt(arg, Value(), ref error);
+                    if (options.Level is { } lv && !PlayerData.IsPlayableLv(lv))
+                    {
+                        error = $"--level {lv} is past the last playable level, {PlayerData.MaxLv}.";
+                    }
+
                     break;
                 case "--levels":
                     options.Levels = PositiveInt(arg, Value(), ref error) ?? 1;
@@ -108,16 +114,21 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotDirectory = Required(arg, Value(), ref error);
+                    if (File.Exists(options.ScreenshotDirectory))
+                    {
+                        error = $"--screenshot needs a folder, and '{options.ScreenshotDirectory}' is a file.";
+                    }
+
                     break;
                 case "--screenshot-when":
                     var panel = Required(arg, Value(), ref error);
-                    if (Enum.TryParse<Game.PanelType>(panel, ignoreCase: false, out var type) && Enum.IsDefined(type) && type != Game.PanelType.None)
+                    if (Enum.TryParse<PanelType>(panel, ignoreCase: false, out var type) && type != PanelType.None && !int.TryParse(panel, out _))
                     {
                         options.ScreenshotWhen = type;
                     }
-                    else if (error == null)
+                    else if (panel != null)
                     {
-                        error = $"--screenshot-when needs a panel name such as ScorePanel, not '{panel}'.";
+                        error = $"--screenshot-when needs a panel type name (such as RebornPanel), not '{panel}'.";
                     }
 
                     break;

@@ -4,35 +4,36 @@ using Hatchling.Game;
 namespace Hatchling.Desktop;
 
 /// <summary>
-/// --screenshot-when: watches for a panel to open, holds the run still while its entrance plays, then asks the
-/// run to end; the host saves its last frame as the screenshot.
+/// "--screenshot-when PANEL": the windowed run ends (and keeps its last frame) once the panel of that type is on the
+/// panel stack, has finished opening and has stood for <see cref="SettleSeconds"/> (the score panel until its entrance is over).
 /// </summary>
-internal sealed class PanelScreenshotTrigger(EngineContext context, PanelType panel)
+internal sealed class PanelScreenshotTrigger
 {
-    public const double SettleSeconds = 3.0;
+    public const float SettleSeconds = 0.2f;
 
-    private double shownAt = double.NaN;
+    private readonly PanelType panelType;
+    private double shownSince = -1;
 
-    /// <summary>True once the panel is up: from then on nothing else may press anything.</summary>
-    public bool Step()
+    public PanelScreenshotTrigger(PanelType panelType) => this.panelType = panelType;
+
+    // The score panel brings its blocks, stars and buttons in one after another; the picture waits for the last.
+    private static double Settle(PanelType type) => type == PanelType.ScorePanel ? ScorePanel.EntranceSeconds : SettleSeconds;
+
+    public bool IsDue(EngineContext context)
     {
-        context.MakeCurrent();
-        if (double.IsNaN(shownAt))
+        var manager = context.Scene.FindObjectOfType<UIManager>();
+        if (manager?.GetPanel(panelType) is not { isOpening: false } || !manager.IsShown(panelType))
         {
-            if (UIManager.Instance?.IsShown(panel) != true)
-            {
-                return false;
-            }
-
-            shownAt = context.Time.Time;
-            Log.Info($"Screenshot: {panel} is up; the picture is taken in {SettleSeconds} s");
+            shownSince = -1;
+            return false;
         }
 
-        if (context.Time.Time - shownAt >= SettleSeconds)
+        var now = context.Time.Time;
+        if (shownSince < 0)
         {
-            context.RequestQuit();
+            shownSince = now;
         }
 
-        return true;
+        return now - shownSince >= Settle(panelType);
     }
 }

@@ -1,4 +1,5 @@
 using Hatchling.Autopilot;
+using Hatchling.Engine;
 
 namespace Hatchling.Desktop;
 
@@ -20,39 +21,29 @@ public static class Program
             return 0;
         }
 
-        var context = GameBoot.CreateContext(options);
+        return GameSession.Run(options, Play);
+    }
+
+    private static int Play(EngineContext context, LaunchOptions options)
+    {
         if (options.Headless)
         {
             return HeadlessRun.Run(context, options);
         }
 
         var host = new RaylibHost(context, options);
-        var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(context, panel) : null;
         if (options.Autoplay)
         {
             // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
-            var session = new AutoplaySession(context, options.Levels);
+            var session = new AutoplaySession(context, options.Levels) { StopAt = options.ScreenshotWhen ?? Game.PanelType.None };
             session.AttemptFinished += _ =>
             {
-                if (session.IsFinished && trigger == null)
+                if (session.IsFinished)
                 {
                     context.RequestQuit();
                 }
             };
-            host.BeforeFrame = () =>
-            {
-                if (trigger?.Step() == true)
-                {
-                    session.Pilot.Lift();
-                    return;
-                }
-
-                session.Step();
-            };
-        }
-        else if (trigger != null)
-        {
-            host.BeforeFrame = () => trigger.Step();
+            host.BeforeFrame = session.Step;
         }
 
         return host.Run();

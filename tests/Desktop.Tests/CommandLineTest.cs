@@ -7,7 +7,7 @@ public sealed class CommandLineTest
     {
         var options = LaunchOptions.Parse(
             ["--headless", "--frames", "12", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--level", "7", "--autoplay",
-             "--screenshot", "shots", "--screenshot-when", "ScorePanel", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
+             "--screenshot", "shots", "--screenshot-when", "RebornPanel", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
             out var error);
 
         Assert.Null(error);
@@ -20,7 +20,7 @@ public sealed class CommandLineTest
         Assert.Equal(7, options.Level);
         Assert.True(options.Autoplay);
         Assert.Equal("shots", options.ScreenshotDirectory);
-        Assert.Equal(Game.PanelType.ScorePanel, options.ScreenshotWhen);
+        Assert.Equal(Game.PanelType.RebornPanel, options.ScreenshotWhen);
         Assert.Equal("true", options.Switches["IsShowAd"]);
         Assert.Equal("a=b", options.Switches["Channel"]);
     }
@@ -45,13 +45,42 @@ public sealed class CommandLineTest
     [InlineData("--data-dir", "--headless")]
     [InlineData("--set", "NoEquals")]
     [InlineData("--set", "=value")]
-    [InlineData("--screenshot-when", "Nope")]
-    [InlineData("--screenshot-when", "None")]
     [InlineData("--bogus")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "100000")]
+    [InlineData("--screenshot-when", "Reborn")]
+    [InlineData("--screenshot-when", "7")]
+    [InlineData("--screenshot-when", "None")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void The_help_says_the_level_flag_changes_the_saved_level_up_to_the_last_playable_one()
+    {
+        Assert.Contains($"--level N              start at level N (1-{Game.PlayerData.MaxLv}); this changes the saved level", LaunchOptions.Usage, StringComparison.Ordinal);
+        Assert.NotNull(LaunchOptions.Parse(["--level", Game.PlayerData.MaxLv.ToString(System.Globalization.CultureInfo.InvariantCulture)], out _));
+    }
+
+    [Fact]
+    public void A_screenshot_path_that_is_an_existing_file_is_a_clear_error()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Null(LaunchOptions.Parse(["--screenshot", file], out var error));
+            Assert.Equal($"--screenshot needs a folder, and '{file}' is a file.", error);
+
+            var run = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--frames", "5", "--screenshot", file);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("is a file", run.Output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

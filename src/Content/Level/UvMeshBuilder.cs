@@ -17,7 +17,7 @@ public sealed class UvMeshBuilder
     private readonly List<int> indices = new();
 
     /// <summary>
-    /// A rectangle facing <paramref name="normal"/>: centre, its u axis (to the viewer's right) and v axis (up in
+    /// A rectangle facing along u x v: <paramref name="centre"/>, its u axis (to the viewer's right) and v axis (up in
     /// the texture), half sizes along both, and the texture rectangle (u0, v0, u1, v1) it shows.
     /// </summary>
     public UvMeshBuilder Face(Vector3 centre, Vector3 uAxis, Vector3 vAxis, float halfU, float halfV, Vector4 uvRect)

@@ -77,11 +77,22 @@ public static class UiKit
     public static Image Glow(Node parent, string name, Vector2 position, float diameter, Vector4 color) =>
         Shape(Rect(parent, name, position, new Vector2(diameter)), UiKitAtlas.Glow, color, ImageType.Simple, raycast: false);
 
+    /// <summary>An orange title ribbon with a darker fold under it and an outlined caption ("Text"); returns the ribbon's node.</summary>
+    public static Node Banner(Node parent, string name, string caption, Vector2 position, float width)
+    {
+        var size = new Vector2(width, 150f);
+        var rect = Rect(parent, name, position, size);
+        Shape(Rect(rect.Node, "Fold", new Vector2(0f, -14f), size), UiKitAtlas.Pill, UiPalette.BannerShade, ImageType.Sliced, raycast: false);
+        Shape(Rect(rect.Node, "Ribbon", Vector2.Zero, size), UiKitAtlas.Pill, UiPalette.Banner, ImageType.Sliced, raycast: false);
+        Label(rect.Node, "Text", caption, 80, new Vector2(0f, 4f), size - new Vector2(80f, 20f), UiPalette.White, outline: true);
+        return rect.Node;
+    }
+
     public static Image Block(Node parent, string name, Vector2 position, Vector2 size, Vector4 color) =>
         Shape(Rect(parent, name, position, size), UiKitAtlas.Square, color, ImageType.Simple, raycast: false);
 
     /// <summary>
-    /// A pill button: the node <paramref name="name"/> holds the <see cref="Button"/> and its face image; a darker
+    /// A pill button: the node <paramref name="name"/> holds the <see cref="Button"/> (a <see cref="Game.UIButtonTween"/>, which shrinks and darkens it while pressed) and its face image; a darker
     /// lip sits under the face and the caption ("Text") on it. Give an empty caption for an icon button.
     /// </summary>
     public static Button Button(Node parent, string name, string caption, Vector2 position, Vector2 size, UiButtonStyle style, int fontSize = 64)
@@ -96,7 +107,7 @@ public static class UiKit
         hit.Sprite = UiKitAtlas.Get(parent.Context).GetSprite(UiKitAtlas.Pill);
         hit.Type = ImageType.Sliced;
         hit.Color = new Vector4(1f, 1f, 1f, 0f);
-        var button = rect.Node.AddComponent<Button>();
+        var button = rect.Node.AddComponent<Game.UIButtonTween>();
         button.TargetGraphic = faceRect.Node.GetComponent<Image>();
         if (caption.Length > 0)
         {
@@ -104,6 +115,14 @@ public static class UiKit
         }
 
         return button;
+    }
+
+    /// <summary>A round button that is one sprite of the interface atlas (a close cross, a pause sign); the node holds the <see cref="Button"/>.</summary>
+    public static Button IconButton(Node parent, string name, string spriteName, Vector2 position, float diameter)
+    {
+        var image = Sprite(parent, name, spriteName, position, new Vector2(diameter));
+        image.RaycastTarget = true;
+        return image.Node.AddComponent<Game.UIButtonTween>();
     }
 
     /// <summary>An outlined or plain label; best fit shrinks long texts into the box instead of cutting them.</summary>
@@ -122,7 +141,8 @@ public static class UiKit
         {
             var effect = rect.Node.AddComponent<Outline>();
             effect.EffectColor = UiPalette.Outline;
-            effect.EffectDistance = new Vector2(Math.Max(2f, fontSize / 18f), -Math.Max(2f, fontSize / 18f));
+            var distance = Math.Clamp(fontSize / 20f, 2f, 4f);
+            effect.EffectDistance = new Vector2(distance, -distance);
         }
 
         return text;

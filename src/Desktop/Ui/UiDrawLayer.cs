@@ -30,6 +30,7 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
     private bool clipping;
     private UiRect clip;
 
+    /// <param name="context">The world whose canvases are drawn.</param>
     /// <param name="fontDirectory">Folder with <see cref="FontFiles"/>; by default Resources/Fonts beside the executable.</param>
     public UiDrawLayer(EngineContext context, string? fontDirectory = null)
     {

@@ -9,8 +9,9 @@ namespace Hatchling.Engine;
 /// <item><see cref="Awake"/> once, when its node is first active in the hierarchy (even while disabled);</item>
 /// <item><see cref="OnEnable"/> on every activation while enabled (after Awake the first time);</item>
 /// <item><see cref="Start"/> once, before its first callback of any other kind, also when added mid-frame;</item>
-/// <item>each frame: fixed steps (<see cref="IFixedUpdate"/>), <see cref="IUpdate"/>, timed routines and
-/// delayed calls, tweens, <see cref="ILateUpdate"/>, drawing, end-of-frame waits, the destroy queue;</item>
+/// <item>each frame, in the order <see cref="EngineContext.RunFrame"/> lists (docs/ARCHITECTURE.md, "One frame"):
+/// fixed steps (<see cref="IFixedUpdate"/>), <see cref="IUpdate"/>, timed routines and delayed calls, tweens,
+/// <see cref="ILateUpdate"/>, drawing, end-of-frame waits, the destroy queue;</item>
 /// <item><see cref="OnDisable"/> on every deactivation, <see cref="OnDestroy"/> once at destruction.</item>
 /// </list>
 /// Only running components that implement an update interface are iterated for it.
@@ -25,6 +26,9 @@ public abstract class Component
     private Dictionary<string, Action>? invokeTargets;
 
     public Node Node { get; private set; } = null!;
+
+    /// <summary>A number no other component or node of this process shares; tween ids are built from it.</summary>
+    public int InstanceId { get; } = InstanceIds.Next();
 
     public EngineContext Context => Node.Context;
 

@@ -33,7 +33,7 @@ public sealed class AtlasManager : MonoSingletonBase<AtlasManager>
         var sprite = atlas?.GetSprite(spriteName);
         if (sprite == null)
         {
-            Log.Error(string.Format("图集中没有 {0} 这个图片", spriteName));
+            Log.Error("图集中没有 " + spriteName + " 这个图片");
         }
 
         return sprite;

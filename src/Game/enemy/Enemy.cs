@@ -205,7 +205,7 @@ public class Enemy : Obj
 
         if (Node.ChildCount > 0)
         {
-            Log.Error(string.Format("{0}未点处理组物体！", Name));
+            Log.Error(Name + "未点处理组物体！");
             return;
         }
 

@@ -11,7 +11,9 @@ public sealed class GameEndFlyObj : Component
     public static readonly Vector3 FlyAwayOffset = new(0f, 0f, 20f);
 
     /// <summary>The first fly object that started.</summary>
+#pragma warning disable IDE1006 // the system names this member in lower case
     public static GameEndFlyObj? instance => ContextInstance.Get<GameEndFlyObj>();
+#pragma warning restore IDE1006
 
     protected override void Start() => ContextInstance.SetIfNone(this);
 

@@ -44,9 +44,9 @@ public sealed class UtilTest : IDisposable
     {
         var root = new Node(world.Context, "root");
         var a = new Node(world.Context, "a", root);
-        new Node(world.Context, "a1", a);
-        new Node(world.Context, "a2", a);
-        new Node(world.Context, "b", root);
+        _ = new Node(world.Context, "a1", a);
+        _ = new Node(world.Context, "a2", a);
+        _ = new Node(world.Context, "b", root);
         var visited = new List<string>();
 
         Util.DoForAllChild(root, n => visited.Add(n.Name));

@@ -121,8 +121,17 @@ public sealed class ProgressionTablesTest : IDisposable
         Assert.Equal(
             new EnemyData.EnemyDataCache
             {
-                hp = 2500, moveSpeed = 1.5f, runSpeed = 0f, rotateSpeed = 3f, dropGoldPercent = 1f, dropGoldNum = 20,
-                skillEnergy = 3f, prefabScale = 3f, prefabScaleMin = 2.4f, RampColor = -1f, isGetWeaponExtraDamage = true,
+                hp = 2500,
+                moveSpeed = 1.5f,
+                runSpeed = 0f,
+                rotateSpeed = 3f,
+                dropGoldPercent = 1f,
+                dropGoldNum = 20,
+                skillEnergy = 3f,
+                prefabScale = 3f,
+                prefabScaleMin = 2.4f,
+                RampColor = -1f,
+                isGetWeaponExtraDamage = true,
             },
             boss);
         Assert.Equal(1f, enemies.GetDropGoldPercent("Enemy6"));

@@ -51,7 +51,11 @@ public sealed class SaveStoreTest : IDisposable
         var local = new DateTimeOffset(2026, 12, 23, 8, 0, 0, TimeSpan.FromHours(1));
         PlayerData.Instance.GetMissionData().misisonList.Add(new MissionItemInfoParam
         {
-            id = 2, count = 5, targetCount = 20, refrehTime = new DateTime(2026, 12, 23, 8, 0, 0), missionType = TaskType.KillEnemy,
+            id = 2,
+            count = 5,
+            targetCount = 20,
+            refrehTime = new DateTime(2026, 12, 23, 8, 0, 0),
+            missionType = TaskType.KillEnemy,
         });
         PlayerData.Instance.SaveData();
 

@@ -2,15 +2,13 @@ using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
 using Hatchling.Game.Tests.Data;
-using Hatchling.Game.Tests.Ui;
 
 namespace Hatchling.Game.Tests.Scene;
 
 /// <summary>
 /// The real main scene on a fresh context over the packaged resources, a temporary data folder and a seeded
 /// random source, stepped by the headless host. The first frame runs the flow controller's start-up, so a
-/// new world stands at the start of the saved level, the panels loaded and the loading screen gone, waiting
-/// for the first touch. The pointer drives the
+/// new world stands at the start of the saved level, the panels loaded, waiting for the first touch. The pointer drives the
 /// screen-wide joystick as a finger would.
 /// </summary>
 internal sealed class SceneWorld : IDisposable
@@ -33,7 +31,9 @@ internal sealed class SceneWorld : IDisposable
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
         Host.Step();
-        PanelLoading.StepUntilLoaded(Host);
+
+        // The loading screen takes every press until the panels are in.
+        Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300);
     }
 
     public EngineContext Context => files.Context;

@@ -30,7 +30,7 @@ public sealed class LevelResultFlowTest
         Assert.Equal(jewels, player.CurJewelCount); // nothing paid before Continue
         var picked = data.curLvJewelCount; // the three above and the kills' drops
         Assert.True(picked >= 3);
-        Assert.Equal(picked.ToString(), PanelSceneWorld.Hud.curLvJewelText!.Value);
+        Assert.Equal(picked.ToString(System.Globalization.CultureInfo.InvariantCulture), PanelSceneWorld.Hud.curLvJewelText!.Value);
         world.Host.StepSeconds(2.5f);
         var score = PanelSceneWorld.Score;
         Assert.Equal(data.maxEnemyCount + "/" + data.maxEnemyCount, score.enemyKillNumText!.Value);
