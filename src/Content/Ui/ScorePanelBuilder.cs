@@ -18,9 +18,8 @@ internal static class ScorePanelBuilder
     {
         var root = UiKit.PanelRoot(context, nameof(ScorePanel));
         var panel = root.Node.AddComponent<ScorePanel>();
-        root.Node.AddComponent<UIPanelTween>();
         UiKit.Dimmer(root.Node);
-        var content = UiKit.Stretch(root.Node, "Content").Node;
+        var content = InterruptPanelTemplates.PopInBody(root);
 
         panel.BgImg = UiKit.Card(content, "BgImg", new Vector2(0f, 110f), new Vector2(900f, 1000f));
         BuildTitle(content, panel);

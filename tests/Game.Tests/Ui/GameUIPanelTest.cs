@@ -6,9 +6,6 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The in-level HUD on the real scene: the kill bar and its spark, boss levels, the second weapon slot, jewels, pause.</summary>
 public sealed class GameUIPanelTest
 {
-    // The pause panel comes with another panel set; asking for it before then leaves this warning.
-    private const string Pause = "PausePanel is not loaded";
-
     private static GameUIPanel Hud => PanelSceneWorld.Hud;
 
     [Fact]
@@ -117,14 +114,12 @@ public sealed class GameUIPanelTest
     }
 
     [Fact]
-    public void Play_shows_the_top_bar_counts_kills_and_the_p_key_or_the_pause_button_ask_for_the_pause_panel()
+    public void Play_shows_the_top_bar_counts_kills_and_the_p_key_or_the_pause_button_open_the_pause_panel()
     {
         using var world = new PanelSceneWorld(level: 1);
         Assert.True(Hud.goGuideTips!.ActiveSelf);
-        world.Context.Input.ReportKey(Key.P, true);
-        world.Host.Step();
-        world.Context.Input.ReportKey(Key.P, false);
-        Assert.Equal(0, world.Warnings(Pause)); // not before play
+        PressP(world);
+        Assert.False(PanelSceneWorld.Panels.IsShown(PanelType.PausePanel)); // not before play
 
         GameMgr.Instance.StartPlay();
         world.Host.StepSeconds(1f);
@@ -136,10 +131,25 @@ public sealed class GameUIPanelTest
         Core.MainSceneWorld.KillAll();
         Assert.Equal(GameData.Instance.maxEnemyCount, GameData.Instance.enemyKillCount);
 
+        PressP(world);
+        world.Host.StepSeconds(1f);
+        Assert.True(PanelSceneWorld.Panels.IsShown(PanelType.PausePanel));
+        Assert.Equal(GameState.Pause, GameData.Instance.gameState);
+
+        var pause = PanelSceneWorld.Panels.GetPanel(PanelType.PausePanel)!;
+        world.Tap(pause.Node, "ContinueBtn");
+        world.Host.StepSeconds(1f);
+        Assert.Equal(GameState.Playing, GameData.Instance.gameState);
+        world.Tap(Hud.Node, "HomeBtn");
+        world.Host.StepSeconds(1f);
+        Assert.True(PanelSceneWorld.Panels.IsShown(PanelType.PausePanel));
+    }
+
+    private static void PressP(PanelSceneWorld world)
+    {
         world.Context.Input.ReportKey(Key.P, true);
         world.Host.Step();
-        Assert.Equal(1, world.Warnings(Pause));
-        world.Tap(Hud.Node, "HomeBtn");
-        Assert.Equal(2, world.Warnings(Pause));
+        world.Context.Input.ReportKey(Key.P, false);
+        world.Host.Step();
     }
 }

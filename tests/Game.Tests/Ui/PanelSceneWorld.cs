@@ -28,10 +28,6 @@ internal sealed class PanelSceneWorld : IDisposable
 
     public static ScorePanel Score => (ScorePanel)Panels.GetPanel(PanelType.ScorePanel)!;
 
-    /// <summary>How many warnings so far contain the fragment.</summary>
-    public int Warnings(string fragment) =>
-        Context.Logger.Recent.Count(e => e.Level == LogLevel.Warning && e.Text.Contains(fragment, StringComparison.Ordinal));
-
     /// <summary>Opens the score panel for a won level as the game flow does (the record already on the next level).</summary>
     public void ShowScore(int kills, int total, int jewels)
     {

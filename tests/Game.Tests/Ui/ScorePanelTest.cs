@@ -76,15 +76,18 @@ public sealed class ScorePanelTest
         {
             Player.CurLv = 2; // the same finished level each time
             world.ShowScore(10, 10, jewels: 1);
+            world.Host.StepSeconds(0.5f); // the panel has opened
             Score.ContinueBtnOnClick();
+            world.Host.StepSeconds(0.5f); // and closed
             seen.Add(Player.GameScoreMult);
         }
 
         BuildSetting.Instance.adDefaultEnable = true;
         Player.CurLv = 2;
         world.ShowScore(10, 10, jewels: 1);
+        world.Host.StepSeconds(0.5f);
         Score.AdBtnOnClick();
-        world.Host.StepSeconds(0.6f);
+        world.Host.StepSeconds(1f);
         seen.Add(Player.GameScoreMult);
 
         Assert.Equal(new[] { 3, 4, 5, 5, 3 }, seen);
