@@ -264,7 +264,7 @@ public static class BulletTemplates
     private static Node BuildStone(EngineContext context, string name, bool single)
     {
         var root = TemplateParts.Root(context, name);
-        root.Layer = GameLayers.Of(context, GameLayers.Obstacle);
+        root.Layer = GameLayers.Of(context, GameLayer.Obstacle);
         var mesh = MeshCache.Get(name, () =>
         {
             var kit = new MeshKit();

@@ -53,7 +53,7 @@ public static class EnemyModels
         var frame = EnemyFrame.Of(look.Family);
         var material = ContentMaterials.Of(context).Get(MaterialName, static () => ContentMaterials.NewToy(MaterialName));
         var root = TemplateParts.Root(context, look.TemplateName);
-        root.Layer = GameLayers.Of(context, GameLayers.Enemy);
+        root.Layer = GameLayers.Of(context, GameLayer.Enemy);
         root.Tag = PlayerDetectMgr.EnemyTag;
 
         var body = TemplateParts.Child(root, "Body", frame.BodyPivot);
@@ -62,7 +62,7 @@ public static class EnemyModels
         if (look.Family == EnemyFamily.ShieldBearer)
         {
             shield = TemplateParts.Shown(body, "shield", Part(look, "Shield", kit => EnemyParts.Shield(kit, look)), material, ShieldRest).Node;
-            shield.Layer = GameLayers.Of(context, GameLayers.Obstacle);
+            shield.Layer = GameLayers.Of(context, GameLayer.Obstacle);
             shield.Tag = ShieldTag;
 
             // A trigger: bullets' casts find it and stop at it, while it pushes nobody.

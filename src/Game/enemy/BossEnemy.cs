@@ -49,8 +49,8 @@ public class BossEnemy : Enemy
     {
         base.Create();
         var layers = Context.Physics.Layers;
-        emptyWallLayer = layers.NameToLayer("EmptyWall");
-        stoneLayer = layers.GetMask("Ground", "EmptyWall");
+        emptyWallLayer = layers.NameToLayer(GameLayer.EmptyWall);
+        stoneLayer = layers.GetMask(GameLayer.Ground, GameLayer.EmptyWall);
         state = BossEnemyState.Normal;
         createCD = FirstCreateCD;
         createPosList.Clear();

@@ -41,7 +41,7 @@ public sealed class FireBombBullet : IBullet
         flyCT = attackCT = 0f;
         var lifetime = info.maxRecycleTime > 0f ? info.maxRecycleTime : 1f;
         velocity = new Vector3(0f, y, Vector3.Distance(info.pos, info.targetPos) / lifetime * z);
-        enemyAndGroundLayer = Context.Physics.Layers.GetMask("Enemy", "Ground");
+        enemyAndGroundLayer = Context.Physics.Layers.GetMask(GameLayer.Enemy, GameLayer.Ground);
     }
 
     public override void LateUpdateFrame(float t)

@@ -44,7 +44,7 @@ public abstract class IWeapon : Component
             weaponExtraBuff = table.GetDamageBUFF(id),
         };
         fireCD = fireCT = table.GetFireCD(id);
-        layerMask = Context.Physics.Layers.GetMask("Enemy");
+        layerMask = Context.Physics.Layers.GetMask(GameLayer.Enemy);
         ReloadBullet();
     }
 

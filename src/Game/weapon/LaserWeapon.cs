@@ -35,7 +35,7 @@ public sealed class LaserWeapon : IWeapon
         }
 
         base.Init();
-        obstacleLayer = Context.Physics.Layers.NameToLayer("Obstacle");
+        obstacleLayer = Context.Physics.Layers.NameToLayer(GameLayer.Obstacle);
         damageLayer = layerMask | (1 << obstacleLayer);
     }
 

@@ -31,7 +31,7 @@ public sealed class SteelballBullet : IBullet
     {
         base.Init(info, ps);
         velocity = new Vector3(0f, y, z);
-        groundLayer = Context.Physics.Layers.GetMask("Ground");
+        groundLayer = Context.Physics.Layers.GetMask(GameLayer.Ground);
     }
 
     public override void LateUpdateFrame(float t)

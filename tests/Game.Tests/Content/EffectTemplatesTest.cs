@@ -107,7 +107,7 @@ public sealed class EffectTemplatesTest : IDisposable
             var node = Build(stone);
             Assert.IsType<SkillStoneBullet>(node.GetComponent<IBullet>());
             Assert.False(node.GetComponent<Collider>()!.IsTrigger);
-            Assert.Equal(GameLayers.Of(Context, GameLayers.Obstacle), node.Layer);
+            Assert.Equal(GameLayers.Of(Context, GameLayer.Obstacle), node.Layer);
         }
     }
 

@@ -222,7 +222,7 @@ public sealed class ModelTemplatesTest : IDisposable
         var shield = bearer.shield!;
         Assert.Equal(bearer.shieldOriginPos, shield.LocalPosition);
         Assert.Equal("Shield", shield.Tag);
-        Assert.Equal(GameLayers.Of(Context, GameLayers.Obstacle), shield.Layer);
+        Assert.Equal(GameLayers.Of(Context, GameLayer.Obstacle), shield.Layer);
         Assert.True(shield.GetComponent<Collider>()!.IsTrigger, "the shield pushes nobody");
 
         // A shot at the bullets' height coming at its face meets the shield before the body.
@@ -230,7 +230,7 @@ public sealed class ModelTemplatesTest : IDisposable
         node.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         node.LocalScale = new Vector3(EnemyData.Instance.GetDataCache(id).prefabScaleMin);
         Context.Physics.SyncTransforms();
-        var mask = Context.Physics.Layers.GetMask(GameLayers.Enemy, GameLayers.Obstacle);
+        var mask = Context.Physics.Layers.GetMask(GameLayer.Enemy, GameLayer.Obstacle);
         Assert.True(Context.Physics.Raycast(new Vector3(0f, BulletHeight, 0f), Vector3.UnitZ, 10f, out var hit, mask));
         Assert.Same(shield, hit.Collider!.Node);
     }
@@ -248,7 +248,7 @@ public sealed class ModelTemplatesTest : IDisposable
         Assert.Equal(frozen, enemy.rb!.Constraints);
         Assert.True(enemy.rb.Drag > 0f);
         Assert.Same(node.GetComponent<Collider>(), enemy.mCollider);
-        Assert.Equal(GameLayers.Of(Context, GameLayers.Enemy), node.Layer);
+        Assert.Equal(GameLayers.Of(Context, GameLayer.Enemy), node.Layer);
         Assert.Equal(PlayerDetectMgr.EnemyTag, node.Tag);
         var anim = Assert.IsType<EnemyAnimMgr>(enemy.animMapMgr);
         Assert.NotNull(anim.animator?.Controller);
@@ -296,7 +296,7 @@ public sealed class ModelTemplatesTest : IDisposable
         var prop = jewel.GetComponent<JewelProp>()!;
         Assert.NotNull(prop.rotateObj);
         Assert.True(jewel.GetComponent<SphereCollider>()!.IsTrigger);
-        Assert.Equal(GameLayers.Of(Context, GameLayers.Prop), jewel.Layer);
+        Assert.Equal(GameLayers.Of(Context, GameLayer.Prop), jewel.Layer);
 
         var showcase = Spawn(PropModels.ShowcaseEgg);
         Assert.NotNull(showcase.GetComponent<EggControl>());
