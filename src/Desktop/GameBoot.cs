@@ -31,24 +31,9 @@ public static class GameBoot
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
-        if (options.Level is { } level)
-        {
-            // The main scene builds the record's current level; --level changes the saved level at once.
-            PlayerData.Instance.CurLv = level;
-            PlayerData.Instance.SaveData();
-        }
-
+        context.Singletons.Set(new GameStartOptions { Level = options.Level, TestGunMode = options.TestGuns });
         DemoScene.Register(context);
         GameScenes.Register(context);
-        if (options.TestGuns)
-        {
-            // The test gun mode is a setting of the main scene's game flow controller.
-            context.Scenes.Register(GameScenes.MainScene, static c =>
-            {
-                MainSceneBuilder.Build(c);
-                GameMgr.Instance.testGunMode = true;
-            });
-        }
 
         return context;
     }
