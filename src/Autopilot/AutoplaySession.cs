@@ -24,6 +24,9 @@ public sealed class AutoplaySession
     /// <summary>Seconds of play allowed per enemy of the level, for the levels too big for <see cref="AttemptTimeLimit"/>.</summary>
     public const float SecondsPerEnemy = 5f;
 
+    /// <summary>Boss hit points the standard weapon wears down per second, at the least: a boss adds its time to the limit.</summary>
+    public const float BossHpPerSecond = 25f;
+
     /// <summary>Seconds after which a run that never found the main scene's game (or its loaded panels) gives up.</summary>
     public const float GameStartTimeout = 10f;
 
@@ -98,8 +101,8 @@ public sealed class AutoplaySession
         }
     }
 
-    /// <summary>The seconds of play an attempt at a level with this many enemies gets before it is given up.</summary>
-    public static float TimeLimit(int enemyCount) => MathF.Max(AttemptTimeLimit, SecondsPerEnemy * enemyCount);
+    /// <summary>The seconds of play an attempt gets before it is given up, at a level with this many enemies and boss hit points.</summary>
+    public static float TimeLimit(int enemyCount, int bossHp) => MathF.Max(AttemptTimeLimit, SecondsPerEnemy * enemyCount) + (bossHp / BossHpPerSecond);
 
     /// <summary>True when the run is over with every asked level won.</summary>
     public bool Succeeded => IsFinished && LevelsWon >= LevelsToWin;
@@ -198,9 +201,9 @@ public sealed class AutoplaySession
             // The level was restarted from the pause panel; a given-up attempt counts what it had when it was given up.
             Finish(givingUp ? lastDeath with { Revives = revives } : lastDeath = Result(false, now, data));
         }
-        else if (running && state == GameState.Playing && now - startTime > TimeLimit(data.maxEnemyCount) && !givingUp)
+        else if (running && state == GameState.Playing && now - startTime > TimeLimit(data.maxEnemyCount, EnemyMgr.Instance.maxBossHP) && !givingUp)
         {
-            Log.Warning($"Autopilot: level {level} not finished after {TimeLimit(data.maxEnemyCount)} s of play; giving the attempt up");
+            Log.Warning($"Autopilot: level {level} not finished after {TimeLimit(data.maxEnemyCount, EnemyMgr.Instance.maxBossHP)} s of play; giving the attempt up");
             lastDeath = Result(false, now, data);
             givingUp = true;
         }
@@ -358,6 +361,9 @@ public sealed class AutoplaySession
     {
         running = false;
         dead = false;
+
+        // The next attempt is played again, not given up from its first frame (the finger would stay off the stick).
+        givingUp = false;
         results.Add(result);
         Log.Info("Autopilot: " + result);
         if (result.Won)
