@@ -15,6 +15,7 @@ public static class GameScenes
     {
         GameLayers.Setup(context);
         GameAudio.Register(context);
+        UiAtlas.Register(context);
         LevelTemplates.Register(context);
         ModelTemplates.Register(context);
         EffectTemplates.Register(context);
