@@ -24,6 +24,7 @@ internal static class RaylibInput
         (KeyboardKey.A, Key.A),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.D, Key.D),
+        (KeyboardKey.P, Key.P),
         (KeyboardKey.F11, Key.F11),
     ];
 

@@ -15,5 +15,6 @@ public enum Key
     A,
     S,
     D,
+    P,
     F11,
 }
