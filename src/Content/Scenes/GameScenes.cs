@@ -20,6 +20,7 @@ public static class GameScenes
         ModelTemplates.Register(context);
         EffectTemplates.Register(context);
         UiKitAtlas.Register(context);
+        InterruptPanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

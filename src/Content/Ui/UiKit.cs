@@ -69,6 +69,21 @@ public static class UiKit
     public static Image Glow(Node parent, string name, Vector2 position, float diameter, Vector4 color) =>
         Shape(Rect(parent, name, position, new Vector2(diameter)), UiKitAtlas.Glow, color, ImageType.Simple, raycast: false);
 
+    /// <summary>One of the kit's shapes (<see cref="UiKitAtlas"/>), tinted, for icons drawn without the interface atlas.</summary>
+    public static Image Icon(Node parent, string name, string kitShape, Vector2 position, Vector2 size, Vector4 color) =>
+        Shape(Rect(parent, name, position, size), kitShape, color, ImageType.Simple, raycast: false);
+
+    /// <summary>An orange title ribbon with a darker fold under it and an outlined caption ("Text"); returns the ribbon's node.</summary>
+    public static Node Banner(Node parent, string name, string caption, Vector2 position, float width)
+    {
+        var size = new Vector2(width, 150f);
+        var rect = Rect(parent, name, position, size);
+        Shape(Rect(rect.Node, "Fold", new Vector2(0f, -14f), size), UiKitAtlas.Pill, UiPalette.BannerShade, ImageType.Sliced, raycast: false);
+        Shape(Rect(rect.Node, "Ribbon", Vector2.Zero, size), UiKitAtlas.Pill, UiPalette.Banner, ImageType.Sliced, raycast: false);
+        Label(rect.Node, "Text", caption, 80, new Vector2(0f, 4f), size - new Vector2(80f, 20f), UiPalette.White, outline: true);
+        return rect.Node;
+    }
+
     public static Image Block(Node parent, string name, Vector2 position, Vector2 size, Vector4 color) =>
         Shape(Rect(parent, name, position, size), UiKitAtlas.Square, color, ImageType.Simple, raycast: false);
 
