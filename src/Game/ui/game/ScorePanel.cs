@@ -267,7 +267,9 @@ public sealed partial class ScorePanel : BasePanel
         }
     }
 
+#pragma warning disable IDE1006 // The score panel's own name for its percentage writer.
     public void onUnlockWeaponPercentChange()
+#pragma warning restore IDE1006
     {
         if (unlockWeaponPercent != null)
         {
