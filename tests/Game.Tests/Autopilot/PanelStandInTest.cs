@@ -10,13 +10,16 @@ public sealed class PanelStandInTest
 {
     private const int Second = 30;
 
+    // The pilot's first touch waits for the loading screen, which stays up while the panels come in.
+    private const int StartWait = 5 * Second;
+
     private static GameState State => GameData.Instance.gameState;
 
     [Fact]
     public void After_a_death_the_same_level_is_retried_once_the_reborn_panel_would_be_up()
     {
         using var world = new AutoplayWorld(level: 1);
-        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+        Assert.True(world.StepUntil(() => State == GameState.Playing, StartWait));
         world.StepIntoEnemy();
         Assert.Equal(GameState.End_Lose, State);
 
@@ -37,7 +40,7 @@ public sealed class PanelStandInTest
     public void A_win_goes_on_to_the_next_level_only_after_the_flight_and_the_next_win_ends_the_run()
     {
         using var world = new AutoplayWorld(level: 1, levelsToWin: 2);
-        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+        Assert.True(world.StepUntil(() => State == GameState.Playing, StartWait));
         world.StepOntoEndPoint();
         Assert.Equal(GameState.End_Win, State);
 
