@@ -63,7 +63,10 @@ internal sealed class Painter
     /// <summary>A soft halo: full colour inside the shape, fading to nothing <paramref name="reach"/> units out.</summary>
     public void Glow(IPaintShape shape, Vector4 color, float reach) => Cover(shape, color, 0f, reach);
 
-    /// <summary>Copies the sprite into an RGBA atlas (straight alpha) with its top-left corner at (x, y).</summary>
+    /// <summary>
+    /// Copies the sprite into an RGBA atlas (straight alpha) with its top-left corner at (x, y). Clear pixels next
+    /// to painted ones take their colour, so bilinear filtering at the edges blends towards the shape, not black.
+    /// </summary>
     public void CopyTo(byte[] atlas, int atlasWidth, int x, int y)
     {
         for (var row = 0; row < Height; row++)
@@ -72,18 +75,42 @@ internal sealed class Painter
             for (var column = 0; column < Width; column++, target += 4)
             {
                 var c = buffer[(row * Width) + column];
-                if (c.W <= 0f)
+                var a = MathF.Min(c.W, 1f);
+                if (a <= 0f && !Neighbour(column, row, out c))
                 {
                     continue;
                 }
 
-                var a = MathF.Min(c.W, 1f);
-                atlas[target] = ToByte(c.X / a);
-                atlas[target + 1] = ToByte(c.Y / a);
-                atlas[target + 2] = ToByte(c.Z / a);
+                var w = a > 0f ? a : c.W;
+                atlas[target] = ToByte(c.X / w);
+                atlas[target + 1] = ToByte(c.Y / w);
+                atlas[target + 2] = ToByte(c.Z / w);
                 atlas[target + 3] = ToByte(a);
             }
         }
+    }
+
+    private bool Neighbour(int column, int row, out Vector4 color)
+    {
+        color = default;
+        if (column > 0 && buffer[(row * Width) + column - 1].W > 0f)
+        {
+            color = buffer[(row * Width) + column - 1];
+        }
+        else if (column < Width - 1 && buffer[(row * Width) + column + 1].W > 0f)
+        {
+            color = buffer[(row * Width) + column + 1];
+        }
+        else if (row > 0 && buffer[((row - 1) * Width) + column].W > 0f)
+        {
+            color = buffer[((row - 1) * Width) + column];
+        }
+        else if (row < Height - 1 && buffer[((row + 1) * Width) + column].W > 0f)
+        {
+            color = buffer[((row + 1) * Width) + column];
+        }
+
+        return color.W > 0f;
     }
 
     private static byte ToByte(float value) => (byte)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);

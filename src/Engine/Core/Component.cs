@@ -27,6 +27,9 @@ public abstract class Component
 
     public Node Node { get; private set; } = null!;
 
+    /// <summary>A number no other component or node of this process shares; tween ids are built from it.</summary>
+    public int InstanceId { get; } = InstanceIds.Next();
+
     public EngineContext Context => Node.Context;
 
     public string Name => Node.Name;

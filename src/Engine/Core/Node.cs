@@ -48,6 +48,9 @@ public sealed partial class Node
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public Node? Parent { get; private set; }
+
+    /// <summary>A number no other node or component of this process shares; tween ids are built from it.</summary>
+    public int InstanceId { get; } = InstanceIds.Next();
     public IReadOnlyList<Node> Children => children;
     public int ChildCount => children.Count;
     public IReadOnlyList<Component> Components => components;

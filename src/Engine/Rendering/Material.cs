@@ -17,6 +17,9 @@ public sealed class Material
 
     private readonly MaterialProperties properties = new();
 
+    /// <summary>Ending of the vector property that holds a texture's tiling and offset.</summary>
+    public const string TilingOffsetSuffix = "_ST";
+
     public Material(string name) => Name = name;
 
     /// <summary>A copy with the same properties and queue (the name too, unless another is given).</summary>
@@ -48,6 +51,17 @@ public sealed class Material
     }
 
     public void SetColor(string name, Vector4 value) => properties.SetVector(name, value);
+
+    /// <summary>Shifts a texture property's coordinates (kept as the vector "name_ST": tiling x, y, offset x, y).</summary>
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        var st = properties.TryGetVector(name + TilingOffsetSuffix, out var value) ? value : new Vector4(1f, 1f, 0f, 0f);
+        properties.SetVector(name + TilingOffsetSuffix, new Vector4(st.X, st.Y, offset.X, offset.Y));
+    }
+
+    /// <summary>The texture property's coordinate shift; zero when unset.</summary>
+    public Vector2 GetTextureOffset(string name) =>
+        properties.TryGetVector(name + TilingOffsetSuffix, out var st) ? new Vector2(st.Z, st.W) : Vector2.Zero;
 
     /// <summary>The named colour, white when unset.</summary>
     public Vector4 GetColor(string name) => properties.TryGetVector(name, out var value) ? value : Vector4.One;

@@ -14,6 +14,9 @@ public abstract class Graphic : Component, IColorTweenable
 
     public Vector4 Color { get; set; } = Vector4.One;
 
+    /// <summary>A material of its own for effects that animate its properties (a light band); null draws plainly.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Whether pointer hit testing can find this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -2,26 +2,29 @@ using Hatchling.Engine;
 
 namespace Hatchling.Game;
 
-/// <summary>One red dot of the tree: lit when asked to be, or while any of its children is lit.</summary>
+/// <summary>
+/// One red dot of the tree. A node asked to be lit is lit; a node asked to be dark is lit exactly when one of
+/// its children is; every change re-evaluates the ancestors up to the root.
+/// </summary>
 public sealed class TrackPoint
 {
+    public Node? redDot;
+    public readonly List<TrackPoint> child = [];
+    public TrackPoint? parent;
+    public TrackPointType trackPointType;
+
+    /// <summary>1 while lit, 0 while dark.</summary>
+    public int showNum;
+
     public TrackPoint(Node? redDot, TrackPointType trackPointType)
     {
         this.redDot = redDot;
         this.trackPointType = trackPointType;
     }
 
-    public Node? redDot;
-    public readonly List<TrackPoint> child = new();
-    public TrackPoint? parent;
-    public TrackPointType trackPointType;
-    public int showNum;
-
-    /// <summary>Lights or darkens this dot, then re-evaluates every ancestor from its children.</summary>
     public void Show(bool isShow)
     {
-        var node = this;
-        while (node != null)
+        for (var node = this; node != null; node = node.parent)
         {
             node.showNum = isShow ? 1 : 0;
             if (node.showNum == 0)
@@ -38,7 +41,6 @@ public sealed class TrackPoint
 
             node.redDot?.SetActive(node.showNum > 0);
             isShow = node.showNum > 0;
-            node = node.parent;
         }
     }
 }

@@ -2,12 +2,15 @@ using Hatchling.Engine;
 
 namespace Hatchling.Game;
 
-/// <summary>The registry of red dots by kind; only the first node of each kind is entered, later ones hang on their parent.</summary>
+/// <summary>
+/// The registry of the red-dot tree: the first node of each kind by kind, and the attaching of new nodes under
+/// their parent kind's node. Roots must be registered before their items, or the items stay unattached.
+/// </summary>
 public sealed class TrackPointMgr : SingletonBase<TrackPointMgr>
 {
-    public readonly Dictionary<TrackPointType, TrackPoint> trackPointDic = new();
+    public readonly Dictionary<TrackPointType, TrackPoint> trackPointDic = [];
 
-    /// <summary>Creates a dot node and attaches it under the parent kind (its own kind for a root, given as None).</summary>
+    /// <summary>Creates a node for the dot and attaches it (a root when the parent kind is <see cref="TrackPointType.None"/>); the node is returned either way.</summary>
     public TrackPoint RegistTrackPoint(Node? redDot, TrackPointType type, TrackPointType parentType)
     {
         var point = new TrackPoint(redDot, type);
@@ -23,11 +26,12 @@ public sealed class TrackPointMgr : SingletonBase<TrackPointMgr>
             return;
         }
 
-        if (parentType == newTrackPoint.trackPointType)
+        var type = newTrackPoint.trackPointType;
+        if (parentType == type)
         {
-            if (!trackPointDic.TryAdd(parentType, newTrackPoint))
+            if (!trackPointDic.TryAdd(type, newTrackPoint))
             {
-                Log.Error("结点已存在 创建失败 结点类型：" + parentType);
+                Log.Error("结点已存在 创建失败 结点类型：" + type);
             }
 
             return;
@@ -39,7 +43,7 @@ public sealed class TrackPointMgr : SingletonBase<TrackPointMgr>
             return;
         }
 
-        trackPointDic.TryAdd(newTrackPoint.trackPointType, newTrackPoint);
+        trackPointDic.TryAdd(type, newTrackPoint);
         newTrackPoint.parent = parent;
         parent.child.Add(newTrackPoint);
     }

@@ -1,8 +1,9 @@
 namespace Hatchling.Game;
 
-/// <summary>The kind of a red dot: the bottom bar's and left column's roots and the page items under them.</summary>
+/// <summary>The kind of a red dot: a bottom-bar button (root), an item of its page, or a left-column button (root).</summary>
 public enum TrackPointType
 {
+    /// <summary>No kind; given as the parent kind when registering a root.</summary>
     None = 0,
     BottomEgg = 1,
     EggItem = 2,

@@ -3,7 +3,7 @@ using Hatchling.Engine;
 
 namespace Hatchling.Game;
 
-/// <summary>A node's placement as laid out, so code can slide or scale it away and bring it back to rest.</summary>
+/// <summary>A node's starting placement, kept so code can slide the node away and put it back.</summary>
 public sealed class UITweenData
 {
     public bool isInit;
@@ -18,16 +18,16 @@ public sealed class UITweenData
     {
         transform = node;
         rtTrasform = node.GetComponent<RectTransform>();
+        UpdateData();
         if (rtTrasform != null)
         {
             oriAnchorPos = rtTrasform.AnchoredPosition;
         }
 
-        UpdateData();
         isInit = true;
     }
 
-    /// <summary>Re-reads position, scale and angles (the anchored position stays as first recorded).</summary>
+    /// <summary>Reads position, scale and angles again (the anchored position stays as first recorded).</summary>
     public void UpdateData()
     {
         var position = transform.LocalPosition;
