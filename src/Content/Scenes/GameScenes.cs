@@ -21,6 +21,7 @@ public static class GameScenes
         EffectTemplates.Register(context);
         UiKitAtlas.Register(context);
         InterruptPanelTemplates.Register(context);
+        HudScoreTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

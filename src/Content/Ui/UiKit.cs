@@ -22,6 +22,14 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>A rectangle anchored at a point of its parent (0..1 each way, e.g. (0, 1) top-left), centred on <paramref name="position"/> from there.</summary>
+    public static RectTransform Anchored(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Rect(parent, name, position, size);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        return rect;
+    }
+
     public static RectTransform Stretch(Node parent, string name)
     {
         var rect = RectTransform.Create(parent, name);
@@ -150,6 +158,18 @@ public static class UiKit
         }
 
         return image;
+    }
+
+    /// <summary>A sprite of the interface atlas by name, or null (logged) when it is not there.</summary>
+    public static Sprite? AtlasSprite(EngineContext context, string spriteName)
+    {
+        var sprite = context.Resources.Load<SpriteAtlas>(Game.AtlasManager.UIAtlasPath)?.GetSprite(spriteName);
+        if (sprite == null)
+        {
+            Log.Error("UiKit: sprite '" + spriteName + "' is not in " + Game.AtlasManager.UIAtlasPath);
+        }
+
+        return sprite;
     }
 
     /// <summary>A progress bar: a dark pill track and a bright fill whose right edge follows the slider's value.</summary>
