@@ -90,6 +90,9 @@ public sealed class Autopilot
     /// </summary>
     public int Caution { get; set; }
 
+    /// <summary>A player who wants to lose: runs straight at the nearest enemy without the skill (to reach the reborn panel for a look).</summary>
+    public bool SeekEnemies { get; set; }
+
     /// <summary>The walkable ground of the level being played.</summary>
     public NavGrid Grid { get; } = new();
 
@@ -215,6 +218,12 @@ public sealed class Autopilot
     private void Play(PlayerController player, Joystick stick)
     {
         var position = player.Node.Position;
+        if (SeekEnemies)
+        {
+            finger.Hold(stick, TowardsNearestEnemy(position));
+            return;
+        }
+
         var touch = player.playerDetect?.detectRadius ?? PlayerDetectMgr.DefaultDetectRadius;
         UpdateGoal();
         enemies.Gather(EnemyMgr.Instance.enemyList, position, touch);
@@ -226,6 +235,24 @@ public sealed class Autopilot
         }
 
         finger.Hold(stick, ChooseAxis(player, position, touch));
+    }
+
+    private static Vector2 TowardsNearestEnemy(Vector3 position)
+    {
+        var best = float.PositiveInfinity;
+        var axis = Vector2.Zero;
+        foreach (var enemy in EnemyMgr.Instance.enemyList)
+        {
+            var offset = enemy.Node.Position - position;
+            var distance = new Vector2(offset.X, offset.Z).LengthSquared();
+            if (!enemy.isDead && distance < best && distance > 1e-6f)
+            {
+                best = distance;
+                axis = Vector2.Normalize(new Vector2(offset.X, offset.Z));
+            }
+        }
+
+        return axis;
     }
 
     private void UpdateGoal()

@@ -4,34 +4,64 @@ using Hatchling.Game;
 namespace Hatchling.Autopilot;
 
 /// <summary>
-/// An autoplay run: the autopilot plays, the panel stand-in moves on between levels, and every attempt ends in
-/// one <see cref="AttemptResult"/>. The run is over once the asked number of levels is won in a row, or when one
-/// level is lost <see cref="MaxAttempts"/> times. Call <see cref="Step"/> once per frame before the host steps.
+/// An autoplay run: once the loading screen is gone the autopilot plays, and between plays a finger presses the
+/// panels' buttons by name as a player would: continue after a win, the free revive, the video revive (up to
+/// <see cref="MaxRevives"/> revives an attempt), retry on the lost-level panel. A revived death goes on with the same
+/// attempt; every attempt ends in one <see cref="AttemptResult"/>, won or lost (the lost-level panel came). The run is
+/// over once the asked number of levels is won in a row, or when one level is lost <see cref="MaxAttempts"/> times.
+/// Call <see cref="Step"/> once per frame before the host steps.
 /// </summary>
 public sealed class AutoplaySession
 {
     public const int MaxAttempts = 5;
 
+    /// <summary>Revives taken within one attempt; after that the pilot gives the attempt up on the reborn panel.</summary>
+    public const int MaxRevives = 3;
+
     /// <summary>Seconds of play after which an attempt counts as lost: the pilot is stuck or cannot finish.</summary>
     public const float AttemptTimeLimit = 300f;
 
-    /// <summary>Seconds after which a run that never found the main scene's game gives up.</summary>
+    /// <summary>Seconds after which a run that never found the main scene's game (or its loaded panels) gives up.</summary>
     public const float GameStartTimeout = 10f;
 
+    /// <summary>Seconds a button must be on screen before the finger goes for it, as a person takes a moment to look.</summary>
+    public const float ReactionSeconds = 0.3f;
+
+    /// <summary>Seconds outside play with nothing to press and no change after which the run stops with an error.</summary>
+    public const float StuckSeconds = 20f;
+
+    /// <summary>Seconds of play before the run that heads for the pause panel presses pause.</summary>
+    public const float PauseAfterSeconds = 2f;
+
+    // With no score panel in the panel list the flight's end is watched instead, or this long after the win.
+    private const float FlightTimeout = 8f;
+
     private readonly EngineContext context;
-    private readonly PanelStandIn standIn;
+    private readonly ButtonFinger buttons;
     private readonly List<AttemptResult> results = new();
     private bool running;
     private double startTime;
     private int level;
     private int lostOfThisLevel;
+    private int revives;
+    private bool dead;
+    private bool videoTried;
+    private bool givingUp;
+    private AttemptResult lastDeath;
+    private GameState seenState = GameState.UnStart;
+    private double stateSince;
+    private double lastProgress;
+    private string waitingFor = string.Empty;
+    private double waitingSince;
+    private bool carried;
+    private PanelType stopAt = PanelType.None;
 
     public AutoplaySession(EngineContext context, int levelsToWin)
     {
         this.context = context;
         LevelsToWin = Math.Max(1, levelsToWin);
         Pilot = new Autopilot(context);
-        standIn = new PanelStandIn(context);
+        buttons = new ButtonFinger(context);
     }
 
     /// <summary>Raised as each attempt ends, won or lost.</summary>
@@ -47,64 +77,250 @@ public sealed class AutoplaySession
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>
+    /// A panel the run heads for and ends at, for a look at it: a death for the reborn panel, a death and no revive
+    /// for the lost-level panel, the pause button for the pause panel. None (the default) plays to win.
+    /// </summary>
+    public PanelType StopAt
+    {
+        get => stopAt;
+        set
+        {
+            stopAt = value;
+            Pilot.SeekEnemies = value is PanelType.RebornPanel or PanelType.GameEndPanel;
+        }
+    }
+
     /// <summary>True when the run is over with every asked level won.</summary>
     public bool Succeeded => IsFinished && LevelsWon >= LevelsToWin;
 
     public void Step()
     {
         context.MakeCurrent();
+        buttons.Step();
         if (IsFinished)
         {
             Pilot.Lift();
             return;
         }
 
-        Pilot.Step();
+        var manager = context.Scene.FindObjectOfType<UIManager>();
+        if (manager == null || !manager.IsLoadingFinished)
+        {
+            // No touch before the loading screen is gone.
+            Pilot.Lift();
+            GiveUpWithoutGame(manager == null ? "no game" : "the panels still loading");
+            return;
+        }
+
+        if (givingUp)
+        {
+            // The finger leaves the stick for the pause button.
+            Pilot.Lift();
+        }
+        else
+        {
+            Pilot.Step();
+        }
+
         if (!Pilot.IsInGame)
         {
-            if (context.Time.Time > GameStartTimeout)
+            GiveUpWithoutGame("no game");
+            return;
+        }
+
+        var now = context.Time.Time;
+        var state = GameData.Instance.gameState;
+        if (state != seenState)
+        {
+            seenState = state;
+            stateSince = lastProgress = now;
+            carried = false;
+        }
+
+        FollowAttempt(state, now, manager);
+        if (stopAt != PanelType.None && manager.IsShown(stopAt))
+        {
+            Log.Info($"Autopilot: reached the {stopAt}; the run stops here");
+            IsFinished = true;
+            return;
+        }
+
+        if (!IsFinished && !buttons.IsBusy && !Pilot.IsFingerDown)
+        {
+            PressNext(state, now, manager);
+        }
+    }
+
+    private void FollowAttempt(GameState state, double now, UIManager manager)
+    {
+        var data = GameData.Instance;
+        if (!running && state == GameState.Playing && !dead)
+        {
+            running = true;
+            startTime = now;
+            level = Map.Instance.CurLv;
+            revives = 0;
+            givingUp = false;
+        }
+        else if (running && state == GameState.End_Win)
+        {
+            Finish(Result(true, now, data));
+        }
+        else if (running && state == GameState.End_Lose && !dead)
+        {
+            dead = true;
+            videoTried = false;
+            lastDeath = Result(false, now, data);
+        }
+        else if (dead && state == GameState.Playing)
+        {
+            dead = false;
+            revives++;
+        }
+        else if (running && dead && manager.IsShown(PanelType.GameEndPanel))
+        {
+            Finish(lastDeath with { Revives = revives });
+        }
+        else if (running && state == GameState.UnStart)
+        {
+            // The level was restarted from the pause panel.
+            Finish(lastDeath = Result(false, now, data));
+        }
+        else if (running && state == GameState.Playing && now - startTime > AttemptTimeLimit && !givingUp)
+        {
+            Log.Warning($"Autopilot: level {level} not finished after {AttemptTimeLimit} s of play; giving the attempt up");
+            givingUp = true;
+        }
+        else if (running && stopAt == PanelType.PausePanel && state == GameState.Playing && now - startTime > PauseAfterSeconds)
+        {
+            givingUp = true;
+        }
+    }
+
+    /// <summary>The button a player presses next, after a moment on screen.</summary>
+    private void PressNext(GameState state, double now, UIManager manager)
+    {
+        var (name, panel) = NextButton(state, manager);
+        if (name.Length == 0)
+        {
+            waitingFor = string.Empty;
+            if (givingUp && state == GameState.Playing)
             {
-                Log.Error($"Autopilot: no game in the scene \"{context.Scene.Name}\" after {GameStartTimeout} s; nothing to play");
+                OpenPauseWithoutHud(manager);
+            }
+            else if (state == GameState.End_Win && manager.GetPanel(PanelType.ScorePanel) == null && FlightOver(now))
+            {
+                Log.Warning("Autopilot: no score panel to continue from; going on to the next level as its continue button does");
+                GameMgr.Instance.NextLv();
+            }
+            else if (state is not (GameState.Playing or GameState.UnStart) && now - lastProgress > StuckSeconds)
+            {
+                Log.Error($"Autopilot: nothing to press for {StuckSeconds} s in the state {state} (panel {manager.CurPanelType}); the run stops");
                 IsFinished = true;
             }
 
             return;
         }
 
-        var data = GameData.Instance;
-        var state = data.gameState;
-        var now = context.Time.Time;
-        if (!running && state == GameState.Playing)
+        var key = panel + "/" + name;
+        if (key != waitingFor)
         {
-            running = true;
-            startTime = now;
-            level = Map.Instance.CurLv;
-        }
-        else if (running && state is GameState.End_Win or GameState.End_Lose)
-        {
-            running = false;
-            Finish(state == GameState.End_Win, now, data);
-        }
-        else if (running && now - startTime > AttemptTimeLimit)
-        {
-            Log.Warning($"Autopilot: level {level} not finished after {AttemptTimeLimit} s of play; giving the attempt up");
-            running = false;
-            Finish(false, now, data);
-            if (!IsFinished)
-            {
-                standIn.Retry();
-            }
-
+            waitingFor = key;
+            waitingSince = now;
             return;
         }
 
-        if (!running && !IsFinished)
+        if (now - waitingSince >= ReactionSeconds && buttons.Press(name, panel))
         {
-            standIn.Step(state);
+            lastProgress = now;
+            waitingFor = string.Empty;
+            videoTried |= name == "AdRebornBtn";
         }
     }
 
-    private void Finish(bool won, double now, GameData data)
+    private (string Name, PanelType Panel) NextButton(GameState state, UIManager manager)
+    {
+        if (manager.IsShown(PanelType.GameEndPanel))
+        {
+            return Pressable("RetryBtn", PanelType.GameEndPanel);
+        }
+
+        if (manager.IsShown(PanelType.RebornPanel))
+        {
+            var canRevive = revives < MaxRevives && !givingUp && stopAt != PanelType.GameEndPanel;
+            if (canRevive && buttons.Find("FreeRebornBtn", PanelType.RebornPanel) != null)
+            {
+                return ("FreeRebornBtn", PanelType.RebornPanel);
+            }
+
+            if (canRevive && !videoTried && buttons.Find("AdRebornBtn", PanelType.RebornPanel) != null)
+            {
+                return ("AdRebornBtn", PanelType.RebornPanel);
+            }
+
+            return Pressable("CancelBtn", PanelType.RebornPanel);
+        }
+
+        if (manager.IsShown(PanelType.RewardPanel))
+        {
+            return Pressable("ContinueBtn", PanelType.RewardPanel);
+        }
+
+        if (manager.IsShown(PanelType.PausePanel))
+        {
+            return Pressable(givingUp ? "QuitBtn" : "ContinueBtn", PanelType.PausePanel);
+        }
+
+        if (state == GameState.End_Win && manager.IsShown(PanelType.ScorePanel))
+        {
+            return Pressable("ContinueBtn", PanelType.ScorePanel);
+        }
+
+        if (givingUp && state == GameState.Playing)
+        {
+            return Pressable("HomeBtn", PanelType.GameUIPanel);
+        }
+
+        return (string.Empty, PanelType.None);
+    }
+
+    private (string Name, PanelType Panel) Pressable(string name, PanelType panel) =>
+        buttons.Find(name, panel) != null ? (name, panel) : (string.Empty, PanelType.None);
+
+    /// <summary>Without the HUD's pause button: the pause as that button opens it; without a pause panel the level restarts as its quit does.</summary>
+    private static void OpenPauseWithoutHud(UIManager manager)
+    {
+        if (manager.GetPanel(PanelType.PausePanel) != null)
+        {
+            manager.ShowPanel(PanelType.PausePanel, null);
+            return;
+        }
+
+        Log.Warning("Autopilot: no pause panel to quit from; restarting the level as its quit button does");
+        GameMgr.Instance.RestartLv();
+    }
+
+    /// <summary>The hero was carried by the end-of-level flight and set down, or the flight is missing, or it took too long.</summary>
+    private bool FlightOver(double now)
+    {
+        var flyNode = Map.Instance.endFlyObj;
+        var underFlyObj = flyNode != null && PlayerController.Instance.Node.Parent == flyNode;
+        carried |= underFlyObj;
+        var noFlight = flyNode == null || flyNode.IsDestroyed || flyNode.GetComponent<GameEndFlyObj>() == null;
+        return (carried && !underFlyObj) || (noFlight && !underFlyObj) || now - stateSince > FlightTimeout;
+    }
+
+    private void GiveUpWithoutGame(string what)
+    {
+        if (context.Time.Time > GameStartTimeout)
+        {
+            Log.Error($"Autopilot: {what} in the scene \"{context.Scene.Name}\" after {GameStartTimeout} s; nothing to play");
+            IsFinished = true;
+        }
+    }
+
+    private AttemptResult Result(bool won, double now, GameData data)
     {
         var alive = 0;
         foreach (var enemy in EnemyMgr.Instance.enemyList)
@@ -115,10 +331,16 @@ public sealed class AutoplaySession
             }
         }
 
-        var result = new AttemptResult(level, won, (float)(now - startTime), Math.Max(0, data.maxEnemyCount - alive), data.maxEnemyCount, data.curLvJewelCount);
+        return new AttemptResult(level, won, (float)(now - startTime), Math.Max(0, data.maxEnemyCount - alive), data.maxEnemyCount, data.curLvJewelCount, revives);
+    }
+
+    private void Finish(AttemptResult result)
+    {
+        running = false;
+        dead = false;
         results.Add(result);
         Log.Info("Autopilot: " + result);
-        if (won)
+        if (result.Won)
         {
             LevelsWon++;
             lostOfThisLevel = 0;
@@ -131,7 +353,6 @@ public sealed class AutoplaySession
         }
 
         Pilot.Caution = lostOfThisLevel;
-
         AttemptFinished?.Invoke(result);
     }
 }

@@ -17,6 +17,11 @@ internal static class HeadlessRun
             Log.Warning("--screenshot needs a window; the headless run takes none.");
         }
 
+        if (options.ScreenshotWhen != null)
+        {
+            Log.Warning("--screenshot-when needs a window; the headless run ignores it.");
+        }
+
         var session = options.Autoplay ? new AutoplaySession(context, options.Levels) : null;
         if (session != null)
         {

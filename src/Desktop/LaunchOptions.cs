@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
@@ -11,6 +12,8 @@ public sealed class LaunchOptions
           --headless             run the frame loop without a window
           --frames N             stop after N frames (default: run until quit)
           --screenshot DIR       save a PNG of the last frame into DIR (windowed only)
+          --screenshot-when P    end the run once the panel P (e.g. RebornPanel) has opened; with
+                                 --autoplay the autopilot heads for it (a death, no revive, pause)
           --seed S               seed of the game's random source (default 1)
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
           --windowed             open a window (default)
@@ -29,6 +32,9 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
 
     public string? ScreenshotDirectory { get; private set; }
+
+    /// <summary>The panel whose opening ends the run (and is the last frame kept), or none.</summary>
+    public PanelType? ScreenshotWhen { get; private set; }
 
     public ulong Seed { get; private set; } = 1;
 
@@ -103,6 +109,18 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotDirectory = Required(arg, Value(), ref error);
+                    break;
+                case "--screenshot-when":
+                    var panel = Required(arg, Value(), ref error);
+                    if (Enum.TryParse<PanelType>(panel, ignoreCase: false, out var type) && type != PanelType.None && !int.TryParse(panel, out _))
+                    {
+                        options.ScreenshotWhen = type;
+                    }
+                    else if (panel != null)
+                    {
+                        error = $"--screenshot-when needs a panel type name (such as RebornPanel), not '{panel}'.";
+                    }
+
                     break;
                 case "--data-dir":
                     options.DataDirectory = Required(arg, Value(), ref error);

@@ -30,7 +30,7 @@ public static class Program
         if (options.Autoplay)
         {
             // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
-            var session = new AutoplaySession(context, options.Levels);
+            var session = new AutoplaySession(context, options.Levels) { StopAt = options.ScreenshotWhen ?? Game.PanelType.None };
             session.AttemptFinished += _ =>
             {
                 if (session.IsFinished)

@@ -91,7 +91,8 @@ public sealed class RaylibHost
         Raylib.SetTargetFPS(targetFps);
         bool? focused = null;
         var frames = 0;
-        while (!Raylib.WindowShouldClose() && !context.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(panel) : null;
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested && (options.Frames is not { } limit || frames < limit) && trigger?.IsDue(context) != true)
         {
             if (context.Time.TargetFrameRate != targetFps)
             {

@@ -7,7 +7,7 @@ public sealed class CommandLineTest
     {
         var options = LaunchOptions.Parse(
             ["--headless", "--frames", "12", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--level", "7", "--autoplay",
-             "--screenshot", "shots", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
+             "--screenshot", "shots", "--screenshot-when", "RebornPanel", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
             out var error);
 
         Assert.Null(error);
@@ -20,6 +20,7 @@ public sealed class CommandLineTest
         Assert.Equal(7, options.Level);
         Assert.True(options.Autoplay);
         Assert.Equal("shots", options.ScreenshotDirectory);
+        Assert.Equal(Game.PanelType.RebornPanel, options.ScreenshotWhen);
         Assert.Equal("true", options.Switches["IsShowAd"]);
         Assert.Equal("a=b", options.Switches["Channel"]);
     }
@@ -45,6 +46,9 @@ public sealed class CommandLineTest
     [InlineData("--set", "NoEquals")]
     [InlineData("--set", "=value")]
     [InlineData("--bogus")]
+    [InlineData("--screenshot-when", "Reborn")]
+    [InlineData("--screenshot-when", "7")]
+    [InlineData("--screenshot-when", "None")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));

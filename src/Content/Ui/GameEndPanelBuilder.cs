@@ -15,18 +15,19 @@ public static class GameEndPanelBuilder
         var root = UiKit.PanelRoot(context, nameof(GameEndPanel));
         var panel = root.Node.AddComponent<GameEndPanel>();
         UiKit.Dimmer(root.Node);
-        UiKit.Card(root.Node, "Card", new Vector2(0f, 40f), new Vector2(860f, 1000f));
-        var title = UiKit.Banner(root.Node, "Title", "挑战失败", new Vector2(0f, 540f), 600f);
+        var body = InterruptPanelTemplates.PopInBody(root);
+        UiKit.Card(body, "Card", new Vector2(0f, 40f), new Vector2(860f, 1000f));
+        var title = UiKit.Banner(body, "Title", "挑战失败", new Vector2(0f, 540f), 600f);
         Recolour(title, "Fold", UiPalette.Rgb(110, 118, 140));
         Recolour(title, "Ribbon", UiPalette.Rgb(146, 156, 184));
 
-        SadEgg(root.Node, new Vector2(0f, 150f));
-        UiKit.Label(root.Node, "Comfort", "别灰心，再来一次！", 60, new Vector2(0f, -150f), new Vector2(760f, 90f), UiPalette.Ink);
-        UiKit.Label(root.Node, "Tip", "躲开敌人，让武器先打中它们", 40, new Vector2(0f, -230f), new Vector2(760f, 70f), UiPalette.SoftInk);
+        SadEgg(body, new Vector2(0f, 150f));
+        UiKit.Label(body, "Comfort", "别灰心，再来一次！", 60, new Vector2(0f, -150f), new Vector2(760f, 90f), UiPalette.Ink);
+        UiKit.Label(body, "Tip", "躲开敌人，让武器先打中它们", 40, new Vector2(0f, -230f), new Vector2(760f, 70f), UiPalette.SoftInk);
 
-        var retry = UiKit.Button(root.Node, "RetryBtn", "重新挑战", new Vector2(0f, -370f), new Vector2(620f, 170f), UiButtonStyle.Green, 76);
+        var retry = UiKit.Button(body, "RetryBtn", "重新挑战", new Vector2(0f, -370f), new Vector2(620f, 170f), UiButtonStyle.Green, 76);
         InterruptPanelTemplates.Wire(retry, panel.RetryOnClick);
-        var close = UiKit.Button(root.Node, "CloseBtn", "X", new Vector2(370f, 520f), new Vector2(110f, 110f), UiButtonStyle.Red, 64);
+        var close = UiKit.IconButton(body, "CloseBtn", UiSprites.Close, new Vector2(372f, 522f), 120f);
         InterruptPanelTemplates.Wire(close, panel.CloseOnClick);
         return root.Node;
     }
@@ -38,12 +39,14 @@ public static class GameEndPanelBuilder
         shadow.RectTransform.SizeDelta = new Vector2(300f, 60f);
         var egg = UiKit.Disc(parent, "Egg", position, 300f, UiPalette.Rgb(255, 250, 236));
         egg.RectTransform.SizeDelta = new Vector2(290f, 360f);
-        UiKit.Disc(egg.Node, "SpotA", new Vector2(-70f, -80f), 62f, UiPalette.Rgb(176, 190, 210));
-        UiKit.Disc(egg.Node, "SpotB", new Vector2(80f, -30f), 46f, UiPalette.Rgb(176, 190, 210));
+        UiKit.Disc(egg.Node, "SpotA", new Vector2(-80f, -100f), 56f, UiPalette.Rgb(150, 206, 140));
+        UiKit.Disc(egg.Node, "SpotB", new Vector2(84f, -60f), 40f, UiPalette.Rgb(150, 206, 140));
         var ink = UiPalette.Rgb(80, 60, 50);
-        foreach (var (name, x, slant) in new[] { ("CrackA", -60f, 0.35f), ("CrackB", 0f, -0.35f), ("CrackC", 60f, 0.35f) })
+
+        // A crack running down from the top of the shell.
+        foreach (var (name, x, y, slant) in new[] { ("CrackA", 6f, 160f, 1.1f), ("CrackB", -8f, 128f, -1.1f), ("CrackC", 6f, 96f, 1.1f) })
         {
-            var crack = UiKit.Block(egg.Node, name, new Vector2(x, 110f), new Vector2(80f, 12f), ink);
+            var crack = UiKit.Block(egg.Node, name, new Vector2(x, y), new Vector2(40f, 9f), ink);
             crack.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slant);
         }
 

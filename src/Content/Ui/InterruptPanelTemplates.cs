@@ -17,6 +17,21 @@ public static class InterruptPanelTemplates
     private static void Add(EngineContext context, PanelType type, Func<EngineContext, Node> build) =>
         context.Templates.Register(ResourcesManager.UIPanelPath + type, c => build(c));
 
+    /// <summary>
+    /// A pop-up's root under its veil: the panel fades in while the body (everything but the veil) swells and
+    /// settles, and fades out shrinking; returns the body to build the layout in.
+    /// </summary>
+    internal static Node PopInBody(RectTransform root)
+    {
+        var body = UiKit.Stretch(root.Node, "Body");
+        var tween = root.Node.AddComponent<UIPanelTween>();
+        tween.TweenEnabled = false;
+        tween.AlphaTweenEnabled = true;
+        tween.canvasGroup = UiKit.Group(root.Node);
+        tween.BG = body.Node;
+        return body.Node;
+    }
+
     /// <summary>Wires a layout button to its panel handler.</summary>
     internal static Node Wire(Button button, Action onClick)
     {

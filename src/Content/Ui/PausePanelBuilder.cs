@@ -12,15 +12,14 @@ public static class PausePanelBuilder
         var root = UiKit.PanelRoot(context, nameof(PausePanel));
         var panel = root.Node.AddComponent<PausePanel>();
         UiKit.Dimmer(root.Node);
-        var content = UiKit.Rect(root.Node, "Content", Vector2.Zero, new Vector2(860f, 1000f));
+        var body = InterruptPanelTemplates.PopInBody(root);
+        var content = UiKit.Rect(body, "Content", Vector2.Zero, new Vector2(860f, 1000f));
         panel.goContent = content.Node;
         UiKit.Card(content.Node, "Card", new Vector2(0f, 0f), new Vector2(820f, 860f));
         UiKit.Banner(content.Node, "Title", "游戏暂停", new Vector2(0f, 430f), 560f);
 
         UiKit.Glow(content.Node, "SignGlow", new Vector2(0f, 170f), 420f, UiPalette.Rgb(120, 190, 255, 130));
-        UiKit.Disc(content.Node, "Sign", new Vector2(0f, 170f), 250f, UiPalette.Rgb(64, 164, 255));
-        UiKit.Pill(content.Node, "BarL", new Vector2(-40f, 170f), new Vector2(46f, 120f), UiPalette.White);
-        UiKit.Pill(content.Node, "BarR", new Vector2(40f, 170f), new Vector2(46f, 120f), UiPalette.White);
+        UiKit.Sprite(content.Node, "Sign", UiSprites.Pause, new Vector2(0f, 170f), new Vector2(250f));
         UiKit.Label(content.Node, "Hint", "休息一下，敌人也在等你", 44, new Vector2(0f, -20f), new Vector2(700f, 80f), UiPalette.SoftInk);
 
         var resume = UiKit.Button(content.Node, "ContinueBtn", "继续游戏", new Vector2(0f, -160f), new Vector2(580f, 160f), UiButtonStyle.Green, 72);

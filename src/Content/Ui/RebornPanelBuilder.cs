@@ -15,32 +15,47 @@ public static class RebornPanelBuilder
         var root = UiKit.PanelRoot(context, nameof(RebornPanel));
         var panel = root.Node.AddComponent<RebornPanel>();
         UiKit.Dimmer(root.Node);
-        UiKit.Card(root.Node, "Card", new Vector2(0f, 40f), new Vector2(860f, 1080f));
-        UiKit.Banner(root.Node, "Title", "是否复活？", new Vector2(0f, 580f), 640f);
-        UiKit.Label(root.Node, "Hint", "倒计时结束前复活，继续挑战本关！", 44, new Vector2(0f, 430f), new Vector2(760f, 80f), UiPalette.SoftInk);
+        var body = InterruptPanelTemplates.PopInBody(root);
+        UiKit.Card(body, "Card", new Vector2(0f, 40f), new Vector2(860f, 1000f));
+        UiKit.Banner(body, "Title", "是否复活？", new Vector2(0f, 540f), 640f);
+        UiKit.Label(body, "Hint", "倒计时结束前复活，继续挑战本关！", 44, new Vector2(0f, 400f), new Vector2(760f, 80f), UiPalette.SoftInk);
 
-        UiKit.Glow(root.Node, "HeartGlow", new Vector2(0f, 120f), 620f, UiPalette.Rgb(255, 150, 150, 150));
-        var heart = UiKit.Icon(root.Node, "HeartImg", UiKitAtlas.RedHeart, new Vector2(0f, 120f), new Vector2(440f), UiPalette.White);
+        UiKit.Glow(body, "HeartGlow", new Vector2(0f, 110f), 560f, UiPalette.Rgb(255, 214, 120, 170));
+        var heart = UiKit.Sprite(body, "HeartImg", UiSprites.Heart, new Vector2(0f, 110f), new Vector2(400f));
         panel.goHeartImg = heart.Node;
-        panel.countDownTimeText = UiKit.Label(heart.Node, "CountDownTimeText", "5", 200, new Vector2(0f, 10f), new Vector2(300f, 240f), UiPalette.White, outline: true);
+        panel.countDownTimeText = UiKit.Label(heart.Node, "CountDownTimeText", "5", 190, new Vector2(0f, 20f), new Vector2(280f, 220f), UiPalette.White, outline: true);
+        Pulse(panel.countDownTimeText.Node);
 
-        var free = UiKit.Button(root.Node, "FreeRebornBtn", "免费复活", new Vector2(0f, -250f), new Vector2(620f, 170f), UiButtonStyle.Green, 76);
+        var free = UiKit.Button(body, "FreeRebornBtn", "免费复活", new Vector2(0f, -210f), new Vector2(620f, 170f), UiButtonStyle.Green, 76);
         panel.goFreeRebornBtn = InterruptPanelTemplates.Wire(free, panel.FreeRebornBtnOnClick);
 
-        var video = UiKit.Button(root.Node, "AdRebornBtn", string.Empty, new Vector2(0f, -250f), new Vector2(620f, 170f), UiButtonStyle.Yellow);
+        var video = UiKit.Button(body, "AdRebornBtn", string.Empty, new Vector2(0f, -210f), new Vector2(620f, 170f), UiButtonStyle.Yellow);
         VideoCaption(video.Node, "看视频复活");
         panel.goAdRebornBtn = InterruptPanelTemplates.Wire(video, panel.AdRebornBtnOnClick);
 
-        var cancel = UiKit.Button(root.Node, "CancelBtn", "放弃", new Vector2(0f, -440f), new Vector2(320f, 110f), UiButtonStyle.Red, 54);
+        var cancel = UiKit.Button(body, "CancelBtn", "放弃", new Vector2(0f, -370f), new Vector2(320f, 110f), UiButtonStyle.Red, 54);
         panel.goCanelBtn = InterruptPanelTemplates.Wire(cancel, panel.CancelBtnOnClick);
         return root.Node;
     }
 
-    /// <summary>A video button's face: a play sign in a white disc before the caption.</summary>
-    internal static void VideoCaption(Node button, string caption)
+    /// <summary>A video button's face: the video mark before the caption.</summary>
+    private static void VideoCaption(Node button, string caption)
     {
-        UiKit.Disc(button, "VideoIcon", new Vector2(-200f, 4f), 104f, UiPalette.White);
-        UiKit.Icon(button, "VideoPlay", UiKitAtlas.Play, new Vector2(-196f, 4f), new Vector2(62f), UiPalette.Rgb(214, 128, 20));
+        UiKit.Sprite(button, "VideoIcon", UiSprites.Video, new Vector2(-200f, 4f), new Vector2(120f));
         UiKit.Label(button, "Text", caption, 68, new Vector2(60f, 4f), new Vector2(400f, 150f), UiPalette.White, outline: true);
+    }
+
+    /// <summary>The countdown number beats gently until the countdown ends.</summary>
+    private static void Pulse(Node label)
+    {
+        var beat = label.AddComponent<TweenAnimation>();
+        beat.autoPlay = true;
+        beat.tweenType = TweenType.Scale;
+        beat.begin = Vector3.One;
+        beat.end = new Vector3(1.12f, 1.12f, 1f);
+        beat.useTime = 0.5f;
+        beat.loopTimes = -1;
+        beat.looptype = LoopType.Yoyo;
+        beat.easeType = Ease.InOutSine;
     }
 }

@@ -17,19 +17,20 @@ public static class RewardPanelBuilder
         var root = UiKit.PanelRoot(context, nameof(RewardPanel));
         var panel = root.Node.AddComponent<RewardPanel>();
         UiKit.Dimmer(root.Node);
-        UiKit.Glow(root.Node, "Rays", new Vector2(0f, 220f), 1200f, UiPalette.Rgb(255, 230, 140, 150));
-        UiKit.Card(root.Node, "Card", new Vector2(0f, 120f), new Vector2(900f, 1000f));
-        panel.normalTitle = UiKit.Banner(root.Node, "NormalTitle", "恭喜获得", new Vector2(0f, 620f), 620f);
-        panel.newSkillTitle = UiKit.Banner(root.Node, "NewSkillTitle", "获得新技能", new Vector2(0f, 620f), 660f);
+        var body = InterruptPanelTemplates.PopInBody(root);
+        UiKit.Glow(body, "Rays", new Vector2(0f, 220f), 1200f, UiPalette.Rgb(255, 230, 140, 150));
+        UiKit.Card(body, "Card", new Vector2(0f, 120f), new Vector2(900f, 1000f));
+        panel.normalTitle = UiKit.Banner(body, "NormalTitle", "恭喜获得", new Vector2(0f, 620f), 620f);
+        panel.newSkillTitle = UiKit.Banner(body, "NewSkillTitle", "获得新技能", new Vector2(0f, 620f), 660f);
         panel.newSkillTitle.SetActive(false);
 
-        var content = UiKit.Rect(root.Node, "Content", new Vector2(0f, -60f), new Vector2(900f, 900f));
+        var content = UiKit.Rect(body, "Content", new Vector2(0f, -60f), new Vector2(900f, 900f));
         for (var i = 0; i < SlotCount; i++)
         {
             panel.rewardList.Add(Slot(content.Node, "RewardItem" + (i + 1)));
         }
 
-        var go = UiKit.Button(root.Node, "ContinueBtn", "继续", new Vector2(0f, -480f), new Vector2(560f, 160f), UiButtonStyle.Green, 72);
+        var go = UiKit.Button(body, "ContinueBtn", "继续", new Vector2(0f, -480f), new Vector2(560f, 160f), UiButtonStyle.Green, 72);
         InterruptPanelTemplates.Wire(go, panel.ContinueBtnOnClick);
         return root.Node;
     }
@@ -41,7 +42,7 @@ public static class RewardPanelBuilder
         UiKit.Glow(slot.Node, "Shine", new Vector2(0f, 20f), 320f, UiPalette.Rgb(255, 220, 120, 140));
         item.bgImage = UiKit.Inset(slot.Node, "Bg", new Vector2(0f, 20f), new Vector2(230f, 230f));
         var well = UiKit.Rect(slot.Node, "IconWell", new Vector2(0f, 0f), new Vector2(230f, 230f));
-        item.iconImage = UiKit.Icon(well.Node, "Icon", UiKitAtlas.Disc, new Vector2(0f, 30f), new Vector2(160f), UiPalette.White);
+        item.iconImage = UiKit.Sprite(well.Node, "Icon", UiSprites.Jewel, new Vector2(0f, 30f), new Vector2(160f));
         item.countText = UiKit.Label(slot.Node, "CountText", "x 1", 56, new Vector2(70f, -70f), new Vector2(160f, 70f), UiPalette.White, TextAnchor.MiddleRight, outline: true);
         item.decsText = UiKit.Label(slot.Node, "DecsText", string.Empty, 32, new Vector2(0f, -140f), new Vector2(280f, 80f), UiPalette.Ink);
         item.decsText.Wrap = true;

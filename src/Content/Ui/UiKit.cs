@@ -77,10 +77,6 @@ public static class UiKit
     public static Image Glow(Node parent, string name, Vector2 position, float diameter, Vector4 color) =>
         Shape(Rect(parent, name, position, new Vector2(diameter)), UiKitAtlas.Glow, color, ImageType.Simple, raycast: false);
 
-    /// <summary>One of the kit's shapes (<see cref="UiKitAtlas"/>), tinted, for icons drawn without the interface atlas.</summary>
-    public static Image Icon(Node parent, string name, string kitShape, Vector2 position, Vector2 size, Vector4 color) =>
-        Shape(Rect(parent, name, position, size), kitShape, color, ImageType.Simple, raycast: false);
-
     /// <summary>An orange title ribbon with a darker fold under it and an outlined caption ("Text"); returns the ribbon's node.</summary>
     public static Node Banner(Node parent, string name, string caption, Vector2 position, float width)
     {
@@ -96,7 +92,7 @@ public static class UiKit
         Shape(Rect(parent, name, position, size), UiKitAtlas.Square, color, ImageType.Simple, raycast: false);
 
     /// <summary>
-    /// A pill button: the node <paramref name="name"/> holds the <see cref="Button"/> and its face image; a darker
+    /// A pill button: the node <paramref name="name"/> holds the <see cref="Button"/> (a <see cref="Game.UIButtonTween"/>, which shrinks and darkens it while pressed) and its face image; a darker
     /// lip sits under the face and the caption ("Text") on it. Give an empty caption for an icon button.
     /// </summary>
     public static Button Button(Node parent, string name, string caption, Vector2 position, Vector2 size, UiButtonStyle style, int fontSize = 64)
@@ -111,7 +107,7 @@ public static class UiKit
         hit.Sprite = UiKitAtlas.Get(parent.Context).GetSprite(UiKitAtlas.Pill);
         hit.Type = ImageType.Sliced;
         hit.Color = new Vector4(1f, 1f, 1f, 0f);
-        var button = rect.Node.AddComponent<Button>();
+        var button = rect.Node.AddComponent<Game.UIButtonTween>();
         button.TargetGraphic = faceRect.Node.GetComponent<Image>();
         if (caption.Length > 0)
         {
@@ -119,6 +115,14 @@ public static class UiKit
         }
 
         return button;
+    }
+
+    /// <summary>A round button that is one sprite of the interface atlas (a close cross, a pause sign); the node holds the <see cref="Button"/>.</summary>
+    public static Button IconButton(Node parent, string name, string spriteName, Vector2 position, float diameter)
+    {
+        var image = Sprite(parent, name, spriteName, position, new Vector2(diameter));
+        image.RaycastTarget = true;
+        return image.Node.AddComponent<Game.UIButtonTween>();
     }
 
     /// <summary>An outlined or plain label; best fit shrinks long texts into the box instead of cutting them.</summary>

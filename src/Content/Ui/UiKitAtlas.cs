@@ -5,8 +5,7 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// The shapes every panel is drawn from, painted once in white so an image's colour tints them: a nine-slice
-/// rounded card, a nine-slice pill, a disc, a soft disc for glows, a plain square for bars and dimmers, a heart and a
-/// play triangle for icons, and one heart painted red (its colour tint greys it rather than colouring it).
+/// rounded card, a nine-slice pill, a disc, a soft disc for glows and a plain square for bars and dimmers.
 /// </summary>
 public static class UiKitAtlas
 {
@@ -16,9 +15,6 @@ public static class UiKitAtlas
     public const string Disc = "kit-disc";
     public const string Glow = "kit-glow";
     public const string Square = "kit-square";
-    public const string Heart = "kit-heart";
-    public const string Play = "kit-play";
-    public const string RedHeart = "kit-heart-red";
 
     private const int Cell = 128;
     private const float CardRadius = 36f;
@@ -35,7 +31,7 @@ public static class UiKitAtlas
 
     private static SpriteAtlas Build()
     {
-        var width = Cell * 8;
+        var width = Cell * 5;
         var pixels = new byte[width * Cell * 4];
         Paint(pixels, width, 0, (x, y) => RoundedRect(x, y, Cell, Cell, CardRadius));
         Paint(pixels, width, 1, (x, y) => RoundedRect(x, y, Cell, Cell, Cell * 0.5f));
@@ -46,10 +42,6 @@ public static class UiKitAtlas
             return MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 1.6f);
         });
         Paint(pixels, width, 4, static (_, _) => 1f);
-        Paint(pixels, width, 5, HeartShape);
-        Paint(pixels, width, 6, PlayShape);
-        Paint(pixels, width, 7, HeartShape);
-        PaintRedHeart(pixels, width, 7);
 
         var atlas = new SpriteAtlas(ResourcePath, width, Cell, pixels);
         var cardBorder = new Vector4(CardRadius + 4f);
@@ -58,9 +50,6 @@ public static class UiKitAtlas
         atlas.Add(Disc, Cell * 2, 0, Cell, Cell);
         atlas.Add(Glow, Cell * 3, 0, Cell, Cell);
         atlas.Add(Square, (Cell * 4) + 8, 8, Cell - 16, Cell - 16);
-        atlas.Add(Heart, Cell * 5, 0, Cell, Cell);
-        atlas.Add(Play, Cell * 6, 0, Cell, Cell);
-        atlas.Add(RedHeart, Cell * 7, 0, Cell, Cell);
         return atlas;
     }
 
@@ -78,23 +67,6 @@ public static class UiKitAtlas
         }
     }
 
-    /// <summary>Colours a painted cell red, lighter towards a shine on the upper left lobe.</summary>
-    private static void PaintRedHeart(byte[] pixels, int width, int cell)
-    {
-        var shine = new Vector2(Cell * 0.32f, Cell * 0.3f);
-        for (var y = 0; y < Cell; y++)
-        {
-            for (var x = 0; x < Cell; x++)
-            {
-                var light = MathF.Pow(Math.Clamp(1f - (Vector2.Distance(new Vector2(x, y), shine) / (Cell * 0.22f)), 0f, 1f), 1.5f);
-                var i = ((y * width) + (cell * Cell) + x) * 4;
-                pixels[i] = 240;
-                pixels[i + 1] = (byte)(62 + (150 * light));
-                pixels[i + 2] = (byte)(80 + (140 * light));
-            }
-        }
-    }
-
     /// <summary>Coverage of a rounded rectangle filling the cell, one pixel of anti-aliasing.</summary>
     private static float RoundedRect(float x, float y, float w, float h, float r)
     {
@@ -102,30 +74,6 @@ public static class UiKitAtlas
         var qy = MathF.Abs(y - (h * 0.5f)) - ((h * 0.5f) - r);
         var outside = new Vector2(MathF.Max(qx, 0f), MathF.Max(qy, 0f)).Length();
         var distance = outside + MathF.Min(MathF.Max(qx, qy), 0f) - r;
-        return Math.Clamp(0.5f - distance, 0f, 1f);
-    }
-
-    /// <summary>Coverage of a heart: two lobes on a point, filling the cell (row 0 is the top of the image).</summary>
-    private static float HeartShape(float x, float y)
-    {
-        // The implicit heart curve (x^2 + y^2 - 1)^3 - x^2 y^3 <= 0, with y up, scaled into the cell.
-        var u = ((x / Cell) - 0.5f) * 2.6f;
-        var v = (0.56f - (y / Cell)) * 2.6f;
-        var a = (u * u) + (v * v) - 1f;
-        var f = (a * a * a) - (u * u * v * v * v);
-        var gradient = 6f * MathF.Max(0.2f, MathF.Sqrt((u * u) + (v * v)));
-        return Math.Clamp(0.5f - (f / gradient * Cell / 2.6f), 0f, 1f);
-    }
-
-    /// <summary>Coverage of a play triangle pointing right, a little inset from the cell.</summary>
-    private static float PlayShape(float x, float y)
-    {
-        var left = 28f;
-        var right = Cell - 20f;
-        var half = (Cell - 40f) * 0.5f;
-        var t = (x - left) / (right - left);
-        var edge = half * (1f - t);
-        var distance = MathF.Max(left - x, MathF.Abs(y - (Cell * 0.5f)) - edge);
         return Math.Clamp(0.5f - distance, 0f, 1f);
     }
 }

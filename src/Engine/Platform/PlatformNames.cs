@@ -27,6 +27,9 @@ public static class PlatformNames
     /// <summary>The advertisement kind the platform side plays as a rewarded video and answers.</summary>
     public const string RewardedAdType = "RewardVideoAD";
 
+    /// <summary>Advertisement kinds starting with these names are banners and native boxes beside the game, not shown over it.</summary>
+    public static readonly IReadOnlyList<string> SideAdPrefixes = new[] { "Banner", "Native" };
+
     /// <summary>The messages that overwrite a build switch; each takes one text argument.</summary>
     public static readonly IReadOnlyList<string> SwitchMessages = new[]
     {

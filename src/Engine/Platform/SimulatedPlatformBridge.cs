@@ -3,7 +3,8 @@ namespace Hatchling.Engine;
 /// <summary>
 /// The platform side without a phone: it answers every call the game makes the way a phone would.
 /// "IsADEnable" answers <see cref="AdEnable"/>; a rewarded "ADEvent" is answered by <see cref="RewardedAnswer"/>
-/// (at once, or by the player when a window can ask); analytics calls go to <see cref="AnalyticsLog"/>;
+/// (at once, or by the player when a window can ask), an interstitial is shown when a window can show it and logged
+/// otherwise, banners and native boxes are only logged (they never cover the game); analytics calls go to <see cref="AnalyticsLog"/>;
 /// "OnExitGame" quits. A windowed host overrides the presentation hooks to show its overlays.
 /// </summary>
 public class SimulatedPlatformBridge : IPlatformBridge
@@ -137,6 +138,13 @@ public class SimulatedPlatformBridge : IPlatformBridge
     private void RequestAdvertisement(string adType, string spot)
     {
         var rewarded = adType == PlatformNames.RewardedAdType;
+        if (!rewarded && IsSideAdvertisement(adType))
+        {
+            // A banner or native box would sit beside the game on a phone; nobody waits for it.
+            Log.Info($"Advertisement {adType} at {spot}: shown beside the game (simulated)");
+            return;
+        }
+
         switch (RewardedAnswer)
         {
             case AdAnswer.Ask:
@@ -145,9 +153,26 @@ public class SimulatedPlatformBridge : IPlatformBridge
             case AdAnswer.Finish or AdAnswer.Fail when rewarded:
                 AnswerAdvertisement(RewardedAnswer == AdAnswer.Finish);
                 break;
+            case AdAnswer.Never when rewarded:
+                // A platform side that lost the request, on purpose.
+                break;
             default:
-                // Interstitials need no answer; Never loses the request on purpose.
+                // Interstitials need no answer.
+                Log.Info($"Advertisement {adType} at {spot}: interstitial shown and closed (simulated)");
                 break;
         }
+    }
+
+    private static bool IsSideAdvertisement(string adType)
+    {
+        foreach (var prefix in PlatformNames.SideAdPrefixes)
+        {
+            if (adType.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

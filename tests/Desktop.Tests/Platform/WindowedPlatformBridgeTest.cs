@@ -48,6 +48,20 @@ public sealed class WindowedPlatformBridgeTest : IDisposable
         Assert.False(bridge.IsModal);
     }
 
+    [Theory]
+    [InlineData("BannerStartAD", "HomeStart")]
+    [InlineData("NativeStartAD", "RebornStart")]
+    [InlineData("NativeEndAD", "PauseEnd")]
+    public void A_banner_or_native_box_is_only_logged_and_never_covers_the_game(string adType, string spot)
+    {
+        bridge.Call(PlatformNames.CurrentActivity, "ADEvent", adType, spot);
+
+        Assert.False(bridge.Ad.IsOpen);
+        Assert.False(bridge.IsModal);
+        Assert.Equal(0, context.Messages.PendingCount);
+        Assert.True(context.Logger.Contains(LogLevel.Info, adType + " at " + spot));
+    }
+
     [Fact]
     public void A_fixed_answer_from_the_command_line_skips_the_overlay()
     {

@@ -39,6 +39,8 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
     [InlineData(AdAnswer.Ask, "RewardVideoAD", "FinishAdvertisement")]
     [InlineData(AdAnswer.Finish, "CPAD", null)]
     [InlineData(AdAnswer.Fail, "SceneVideoAD", null)]
+    [InlineData(AdAnswer.Ask, "BannerStartAD", null)]
+    [InlineData(AdAnswer.Ask, "NativeEndAD", null)]
     public void Only_a_rewarded_advertisement_is_answered_and_as_the_setting_says(AdAnswer answer, string adType, string? message)
     {
         bridge.RewardedAnswer = answer;

@@ -18,7 +18,8 @@ internal sealed class AutoplayWorld : IDisposable
     {
         files = TestWorld.Packaged(seed: seed);
         Context.Logger.ClearSinks();
-        Context.Platform = new SimulatedPlatformBridge(Context);
+        Platform = new SimulatedPlatformBridge(Context);
+        Context.Platform = Platform;
         GameScenes.Register(Context);
         PlayerData.Instance.CurLv = level;
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
@@ -29,6 +30,8 @@ internal sealed class AutoplayWorld : IDisposable
     public EngineContext Context => files.Context;
 
     public HeadlessHost Host { get; }
+
+    public SimulatedPlatformBridge Platform { get; }
 
     public AutoplaySession Session { get; }
 

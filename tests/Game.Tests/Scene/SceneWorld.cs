@@ -8,7 +8,7 @@ namespace Hatchling.Game.Tests.Scene;
 /// <summary>
 /// The real main scene on a fresh context over the packaged resources, a temporary data folder and a seeded
 /// random source, stepped by the headless host. The first frame runs the flow controller's start-up, so a
-/// new world stands at the start of the saved level, its panels loaded, waiting for the first touch. The pointer drives the
+/// new world stands at the start of the saved level, the panels loaded, waiting for the first touch. The pointer drives the
 /// screen-wide joystick as a finger would.
 /// </summary>
 internal sealed class SceneWorld : IDisposable
@@ -31,7 +31,9 @@ internal sealed class SceneWorld : IDisposable
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
         Host.Step();
-        StepUntilPanelsLoaded();
+
+        // The loading screen takes every press until the panels are in.
+        Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300);
     }
 
     public EngineContext Context => files.Context;
@@ -43,15 +45,6 @@ internal sealed class SceneWorld : IDisposable
     public Node Hero => PlayerController.Instance.Node;
 
     public SpawnPool Pool(string name) => Context.Pools.Get(name)!;
-
-    /// <summary>The loading screen swallows touches until the panels are in, a frame per panel and a 0.12 s pause each.</summary>
-    public void StepUntilPanelsLoaded()
-    {
-        for (var frame = 0; frame < 600 && UIManager.Instance is { IsLoadingFinished: false }; frame++)
-        {
-            Host.Step();
-        }
-    }
 
     /// <summary>Puts a finger down and drags it in a screen direction (y up) to full deflection, for some frames.</summary>
     public void Drag(Vector2 direction, int frames)
