@@ -22,6 +22,7 @@ public static class GameScenes
         UiKitAtlas.Register(context);
         InterruptPanelTemplates.Register(context);
         HudScoreTemplates.Register(context);
+        HomePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }
