@@ -13,7 +13,8 @@ public static class GameBoot
     /// <summary>The scene the executable opens: the game's start scene, or the renderer demo with --demo.</summary>
     public static string FirstScene(LaunchOptions options) => options.Demo ? DemoScene.Name : GameScenes.StartScene;
 
-    public static EngineContext CreateContext(LaunchOptions options)
+    /// <summary>Makes the context; the log file, when given, takes the log before any record is read.</summary>
+    public static EngineContext CreateContext(LaunchOptions options, LogFile? logFile = null)
     {
         var context = new EngineContext(new EngineOptions
         {
@@ -22,13 +23,15 @@ public static class GameBoot
             ScreenWidth = RaylibHost.DefaultWidth,
             ScreenHeight = RaylibHost.DefaultHeight,
         });
+        logFile?.Attach(context.Logger, CrashReport.Version);
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
         if (options.Level is { } level)
         {
-            // The main scene builds the record's current level; the record saves it with its next save.
+            // The main scene builds the record's current level; --level changes the saved level at once.
             PlayerData.Instance.CurLv = level;
+            PlayerData.Instance.SaveData();
         }
 
         DemoScene.Register(context);

@@ -18,7 +18,7 @@ public sealed class LaunchOptions
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
           --windowed             open a window (default)
           --fullscreen           open borderless full screen (F11 toggles)
-          --level N              start at level N
+          --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --demo                 open the renderer demo instead of the game
@@ -91,6 +91,11 @@ public sealed class LaunchOptions
                     break;
                 case "--level":
                     options.Level = PositiveInt(arg, Value(), ref error);
+                    if (options.Level is { } lv && !PlayerData.IsPlayableLv(lv))
+                    {
+                        error = $"--level {lv} is past the last playable level, {PlayerData.MaxLv}.";
+                    }
+
                     break;
                 case "--levels":
                     options.Levels = PositiveInt(arg, Value(), ref error) ?? 1;
@@ -109,6 +114,11 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotDirectory = Required(arg, Value(), ref error);
+                    if (File.Exists(options.ScreenshotDirectory))
+                    {
+                        error = $"--screenshot needs a folder, and '{options.ScreenshotDirectory}' is a file.";
+                    }
+
                     break;
                 case "--screenshot-when":
                     var panel = Required(arg, Value(), ref error);

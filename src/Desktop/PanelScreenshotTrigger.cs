@@ -5,16 +5,19 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// "--screenshot-when PANEL": the windowed run ends (and keeps its last frame) once the panel of that type is on the
-/// panel stack, has finished opening and has stood for <see cref="SettleSeconds"/>.
+/// panel stack, has finished opening and has stood for <see cref="SettleSeconds"/> (the score panel until its entrance is over).
 /// </summary>
 internal sealed class PanelScreenshotTrigger
 {
-    public const float SettleSeconds = 0.45f;
+    public const float SettleSeconds = 0.2f;
 
     private readonly PanelType panelType;
     private double shownSince = -1;
 
     public PanelScreenshotTrigger(PanelType panelType) => this.panelType = panelType;
+
+    // The score panel brings its blocks, stars and buttons in one after another; the picture waits for the last.
+    private static double Settle(PanelType type) => type == PanelType.ScorePanel ? ScorePanel.EntranceSeconds : SettleSeconds;
 
     public bool IsDue(EngineContext context)
     {
@@ -31,6 +34,6 @@ internal sealed class PanelScreenshotTrigger
             shownSince = now;
         }
 
-        return now - shownSince >= SettleSeconds;
+        return now - shownSince >= Settle(panelType);
     }
 }

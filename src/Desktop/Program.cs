@@ -1,4 +1,5 @@
 using Hatchling.Autopilot;
+using Hatchling.Engine;
 
 namespace Hatchling.Desktop;
 
@@ -20,7 +21,11 @@ public static class Program
             return 0;
         }
 
-        var context = GameBoot.CreateContext(options);
+        return GameSession.Run(options, Play);
+    }
+
+    private static int Play(EngineContext context, LaunchOptions options)
+    {
         if (options.Headless)
         {
             return HeadlessRun.Run(context, options);

@@ -5,8 +5,9 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// Runs the frame loop in a portrait raylib window with raylib audio: input in, one engine frame, drawing,
-/// at the game's target frame rate. Focus loss becomes the application's focus and pause events; closing the window or
-/// a quit request sends the quit event before the window closes.
+/// at the game's target frame rate. Focus loss becomes the application's focus and pause events (the game pauses a
+/// level in play and mutes the sound until focus returns); the close button quits at once, like a quit request: the quit
+/// event (which saves) is sent before the window closes.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -54,6 +55,7 @@ public sealed class RaylibHost
             context.Audio.Backend = audio;
             Renderer.AddLayer(ui);
             Renderer.AddLayer(new FpsLabelLayer());
+            Renderer.AddLayer(new SaveNoticeLayer());
             if (overlay != null)
             {
                 // The platform side's dialogs cover everything else.

@@ -92,9 +92,18 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     private static void SaveScreen(string path)
     {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Couldn't make the folder for the screenshot '{path}': {e.Message}");
+            return;
+        }
+
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         if (!Raylib.ExportImage(image, path))
         {
             Log.Error($"Couldn't save the screenshot to '{path}'.");

@@ -46,6 +46,8 @@ public sealed class CommandLineTest
     [InlineData("--set", "NoEquals")]
     [InlineData("--set", "=value")]
     [InlineData("--bogus")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "100000")]
     [InlineData("--screenshot-when", "Reborn")]
     [InlineData("--screenshot-when", "7")]
     [InlineData("--screenshot-when", "None")]
@@ -53,6 +55,32 @@ public sealed class CommandLineTest
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void The_help_says_the_level_flag_changes_the_saved_level_up_to_the_last_playable_one()
+    {
+        Assert.Contains($"--level N              start at level N (1-{Game.PlayerData.MaxLv}); this changes the saved level", LaunchOptions.Usage, StringComparison.Ordinal);
+        Assert.NotNull(LaunchOptions.Parse(["--level", Game.PlayerData.MaxLv.ToString(System.Globalization.CultureInfo.InvariantCulture)], out _));
+    }
+
+    [Fact]
+    public void A_screenshot_path_that_is_an_existing_file_is_a_clear_error()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Null(LaunchOptions.Parse(["--screenshot", file], out var error));
+            Assert.Equal($"--screenshot needs a folder, and '{file}' is a file.", error);
+
+            var run = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--frames", "5", "--screenshot", file);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("is a file", run.Output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

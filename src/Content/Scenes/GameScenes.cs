@@ -20,8 +20,8 @@ public static class GameScenes
         ModelTemplates.Register(context);
         EffectTemplates.Register(context);
         UiKitAtlas.Register(context);
-        InterruptPanelTemplates.Register(context);
         HudScoreTemplates.Register(context);
+        InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);

@@ -109,6 +109,7 @@ internal static class GameUIPanelBuilder
         panel.goWeaponSelect2 = select2;
         icon1.Sprite = UiKit.AtlasSprite(root.Context, "icon-weapon-1");
         panel.weapon2RemainBulletsText = UiKit.Label(slot2, "Weapon2RemainBulletsText", "0", 40, new Vector2(0f, -62f), new Vector2(150f, 54f), UiPalette.White, outline: true);
+        slot2.SetActive(false); // until a weapon is picked up
     }
 
     private static (Node Slot, Button Button, Image Icon, Node Mask, Node Select) Slot(Node holder, int index, Vector2 position)

@@ -10,6 +10,7 @@ public static class LoadingPanelBuilder
     public static LoadingPanel Build(EngineContext context, int sortOrder)
     {
         var canvas = Canvas.Create(context, "LoadingCanvas", sortOrder);
+        canvas.ExpandToFit = true;
         var root = UiKit.Stretch(canvas.Node, nameof(LoadingPanel));
         var backdrop = UiKit.Stretch(root.Node, "Backdrop");
         backdrop.OffsetMax = new Vector2(0f, 300f);
@@ -17,7 +18,9 @@ public static class LoadingPanelBuilder
         sky.Sprite = UiKitAtlas.Get(context).GetSprite(UiKitAtlas.Square);
         sky.Color = UiPalette.Rgb(112, 196, 255);
         UiKit.Glow(root.Node, "Sun", new Vector2(0f, 260f), 1400f, UiPalette.Rgb(255, 255, 220, 170));
-        UiKit.Block(root.Node, "Ground", new Vector2(0f, -760f), new Vector2(1400f, 700f), UiPalette.Rgb(120, 200, 90));
+        var ground = UiKit.Block(root.Node, "Ground", new Vector2(0f, -760f), new Vector2(0f, 700f), UiPalette.Rgb(120, 200, 90)).RectTransform;
+        ground.AnchorMin = new Vector2(0f, 0.5f);
+        ground.AnchorMax = new Vector2(1f, 0.5f); // edge to edge in a wide window too
 
         UiKit.Label(root.Node, "Title", "恐龙大冒险", 150, new Vector2(0f, 560f), new Vector2(1000f, 200f), UiPalette.White, outline: true);
         UiKit.Label(root.Node, "Subtitle", "Hatchling Havoc", 64, new Vector2(0f, 410f), new Vector2(900f, 90f), UiPalette.Rgb(255, 236, 140), outline: true);

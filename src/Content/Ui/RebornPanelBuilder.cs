@@ -21,7 +21,7 @@ public static class RebornPanelBuilder
         UiKit.Label(body, "Hint", "倒计时结束前复活，继续挑战本关！", 44, new Vector2(0f, 400f), new Vector2(760f, 80f), UiPalette.SoftInk);
 
         UiKit.Glow(body, "HeartGlow", new Vector2(0f, 110f), 560f, UiPalette.Rgb(255, 214, 120, 170));
-        var heart = UiKit.Sprite(body, "HeartImg", UiSprites.Heart, new Vector2(0f, 110f), new Vector2(400f));
+        var heart = UiKit.Sprite(body, "HeartImg", UiSprites.Heart, new Vector2(0f, 110f), new Vector2(420f));
         panel.goHeartImg = heart.Node;
         panel.countDownTimeText = UiKit.Label(heart.Node, "CountDownTimeText", "5", 190, new Vector2(0f, 20f), new Vector2(280f, 220f), UiPalette.White, outline: true);
         Pulse(panel.countDownTimeText.Node);

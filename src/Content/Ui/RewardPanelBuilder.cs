@@ -18,10 +18,10 @@ public static class RewardPanelBuilder
         var panel = root.Node.AddComponent<RewardPanel>();
         UiKit.Dimmer(root.Node);
         var body = InterruptPanelTemplates.PopInBody(root);
-        UiKit.Glow(body, "Rays", new Vector2(0f, 220f), 1200f, UiPalette.Rgb(255, 230, 140, 150));
-        UiKit.Card(body, "Card", new Vector2(0f, 120f), new Vector2(900f, 1000f));
-        panel.normalTitle = UiKit.Banner(body, "NormalTitle", "恭喜获得", new Vector2(0f, 620f), 620f);
-        panel.newSkillTitle = UiKit.Banner(body, "NewSkillTitle", "获得新技能", new Vector2(0f, 620f), 660f);
+        UiKit.Glow(body, "Rays", new Vector2(0f, 160f), 1300f, UiPalette.Rgb(255, 230, 140, 150));
+        UiKit.Card(body, "Card", new Vector2(0f, 60f), new Vector2(900f, 1140f));
+        panel.normalTitle = UiKit.Banner(body, "NormalTitle", "恭喜获得", new Vector2(0f, 630f), 620f);
+        panel.newSkillTitle = UiKit.Banner(body, "NewSkillTitle", "获得新技能", new Vector2(0f, 630f), 660f);
         panel.newSkillTitle.SetActive(false);
 
         var content = UiKit.Rect(body, "Content", new Vector2(0f, -60f), new Vector2(900f, 900f));
@@ -30,7 +30,7 @@ public static class RewardPanelBuilder
             panel.rewardList.Add(Slot(content.Node, "RewardItem" + (i + 1)));
         }
 
-        var go = UiKit.Button(body, "ContinueBtn", "继续", new Vector2(0f, -480f), new Vector2(560f, 160f), UiButtonStyle.Green, 72);
+        var go = UiKit.Button(body, "ContinueBtn", "继续", new Vector2(0f, -400f), new Vector2(560f, 160f), UiButtonStyle.Green, 72);
         InterruptPanelTemplates.Wire(go, panel.ContinueBtnOnClick);
         return root.Node;
     }
@@ -43,8 +43,8 @@ public static class RewardPanelBuilder
         item.bgImage = UiKit.Inset(slot.Node, "Bg", new Vector2(0f, 20f), new Vector2(230f, 230f));
         var well = UiKit.Rect(slot.Node, "IconWell", new Vector2(0f, 0f), new Vector2(230f, 230f));
         item.iconImage = UiKit.Sprite(well.Node, "Icon", UiSprites.Jewel, new Vector2(0f, 30f), new Vector2(160f));
-        item.countText = UiKit.Label(slot.Node, "CountText", "x 1", 56, new Vector2(70f, -70f), new Vector2(160f, 70f), UiPalette.White, TextAnchor.MiddleRight, outline: true);
-        item.decsText = UiKit.Label(slot.Node, "DecsText", string.Empty, 32, new Vector2(0f, -140f), new Vector2(280f, 80f), UiPalette.Ink);
+        item.countText = UiKit.Label(slot.Node, "CountText", "x 1", 50, new Vector2(40f, -62f), new Vector2(170f, 60f), UiPalette.White, TextAnchor.MiddleRight, outline: true);
+        item.decsText = UiKit.Label(slot.Node, "DecsText", string.Empty, 36, new Vector2(0f, -140f), new Vector2(290f, 90f), UiPalette.Ink);
         item.decsText.Wrap = true;
         return item;
     }

@@ -19,8 +19,7 @@ internal static class ScorePanelBuilder
         var root = UiKit.PanelRoot(context, nameof(ScorePanel));
         var panel = root.Node.AddComponent<ScorePanel>();
         UiKit.Dimmer(root.Node);
-        var content = UiKit.Stretch(root.Node, "Content").Node;
-        content.AddComponent<UIPanelTween>();
+        var content = InterruptPanelTemplates.PopInBody(root);
 
         panel.BgImg = UiKit.Card(content, "BgImg", new Vector2(0f, 110f), new Vector2(900f, 1000f));
         BuildTitle(content, panel);
@@ -90,13 +89,13 @@ internal static class ScorePanelBuilder
     private static void BuildUnlock(Node content, ScorePanel panel)
     {
         var block = UiKit.Inset(content, "UnlockWeaponContent", new Vector2(0f, -220f), new Vector2(760f, 320f)).Node;
-        UiKit.Disc(block, "IconWell", new Vector2(-220f, 0f), 250f, UiPalette.Rgb(255, 255, 255, 200));
+        UiKit.Inset(block, "IconWell", new Vector2(-220f, 0f), new Vector2(270f, 250f), UiPalette.Rgb(255, 255, 255, 210));
         var icon = UiKit.Sprite(block, "UnlockWeaponImage", "icon-weapon-2", new Vector2(-220f, 0f), IconSize);
         var cover = UiKit.Rect(icon.Node, "MaskImg", new Vector2(0f, IconSize.Y / 2f), IconSize);
         cover.Pivot = new Vector2(0.5f, 1f); // shrinks towards the top, uncovering the icon from below
         var coverImage = cover.Node.AddComponent<Image>();
         coverImage.Sprite = UiKit.AtlasSprite(content.Context, UiSprites.White);
-        coverImage.Color = UiPalette.Rgb(70, 70, 86, 200);
+        coverImage.Color = UiPalette.Rgb(96, 96, 112, 170);
         coverImage.RaycastTarget = false;
         panel.unlockWeaponImage = icon;
         panel.maskImg = coverImage;

@@ -26,10 +26,14 @@ public static class UiRootBuilder
         return manager;
     }
 
-    /// <summary>A root canvas holding one stretched layer rectangle named after the layer; panels go into the rectangle.</summary>
+    /// <summary>
+    /// A root canvas holding one stretched layer rectangle named after the layer; panels go into the rectangle. The
+    /// whole 1080 x 1920 layout stays on screen in any window (a landscape one shows more at the sides).
+    /// </summary>
     private static RectTransform Layer(EngineContext context, PanelLayerType layer, int sortOrder)
     {
         var canvas = Canvas.Create(context, layer + "Canvas", sortOrder);
+        canvas.ExpandToFit = true;
         var rect = UiKit.Stretch(canvas.Node, layer.ToString());
         rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
         return rect;

@@ -71,6 +71,18 @@ public sealed class InputState
     /// <summary>True in the frame the key went down.</summary>
     public bool WasKeyPressed(Key key) => keysPressed[(int)key];
 
+    /// <summary>The direction WASD and the arrow keys point (y up on the screen), at most length 1; zero when none is held.</summary>
+    public Vector2 MoveKeysAxis
+    {
+        get
+        {
+            var x = Held(Key.D, Key.Right) - Held(Key.A, Key.Left);
+            var y = Held(Key.W, Key.Up) - Held(Key.S, Key.Down);
+            var axis = new Vector2(x, y);
+            return x != 0f && y != 0f ? Vector2.Normalize(axis) : axis;
+        }
+    }
+
     /// <summary>Applies the reported state: edges are true for exactly one frame.</summary>
     internal void BeginFrame()
     {
@@ -86,4 +98,6 @@ public sealed class InputState
     }
 
     internal void EndFrame() => Array.Clear(keysPressed);
+
+    private float Held(Key key, Key other) => IsKeyDown(key) || IsKeyDown(other) ? 1f : 0f;
 }

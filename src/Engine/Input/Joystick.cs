@@ -10,7 +10,8 @@ namespace Hatchling.Engine;
 /// when the stick leaves the dead zone, then <see cref="Move"/> every frame it stays out (axis components
 /// in -1..1, y up on the screen); <see cref="MoveEnd"/> when it returns or the press ends; <see cref="TouchUp"/>
 /// last, also when the press was lost with the window's focus. While <see cref="Activated"/> is false
-/// nothing is raised and the images stay hidden.
+/// nothing is raised and the images stay hidden. WASD and the arrow keys are a second finger: holding one
+/// is a press at full deflection in its direction (no images shown), letting go of all of them the lift.
 /// </summary>
 public sealed class Joystick : Component
 {
@@ -18,6 +19,7 @@ public sealed class Joystick : Component
     private Image? background;
     private Image? thumb;
     private Vector2 origin;
+    private bool keyDriven;
 
     public event Action? TouchStart;
 
@@ -90,6 +92,21 @@ public sealed class Joystick : Component
             return false;
         }
 
+        var keys = input.MoveKeysAxis;
+        if (keyDriven)
+        {
+            if (keys == Vector2.Zero)
+            {
+                End();
+            }
+            else
+            {
+                SetAxis(keys);
+            }
+
+            return false;
+        }
+
         if (IsTouching)
         {
             if (input.PointerReleased)
@@ -101,6 +118,15 @@ public sealed class Joystick : Component
                 Track(input.PointerPosition);
             }
 
+            return false;
+        }
+
+        if (keys != Vector2.Zero)
+        {
+            IsTouching = true;
+            keyDriven = true;
+            Raise(TouchStart);
+            SetAxis(keys);
             return false;
         }
 
@@ -131,7 +157,12 @@ public sealed class Joystick : Component
 
         Place(thumb, origin + (offset * pixelsPerUnit));
         var axis = offset / radius;
-        Axis = axis.Length() < DeadZone ? Vector2.Zero : axis;
+        SetAxis(axis.Length() < DeadZone ? Vector2.Zero : axis);
+    }
+
+    private void SetAxis(Vector2 axis)
+    {
+        Axis = axis;
         if (Axis != Vector2.Zero)
         {
             if (!IsMoving)
@@ -172,6 +203,7 @@ public sealed class Joystick : Component
     private void Cancel()
     {
         IsTouching = false;
+        keyDriven = false;
         IsMoving = false;
         Axis = Vector2.Zero;
         ShowImages(false);

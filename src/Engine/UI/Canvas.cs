@@ -18,6 +18,8 @@ public sealed class Canvas : Component
     private int screenHeight;
     private Vector2 appliedReference;
     private float appliedMatch = -1f;
+    private bool expandToFit;
+    private bool appliedExpand;
 
     /// <summary>The layout's reference size in canvas units.</summary>
     public Vector2 ReferenceResolution
@@ -31,6 +33,16 @@ public sealed class Canvas : Component
     {
         get => matchWidthOrHeight;
         set => matchWidthOrHeight = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Keeps the whole reference rectangle on screen: the scale is the smaller of the width and height ratios and the
+    /// canvas grows along the other side (a portrait layout in a landscape window). Overrides <see cref="MatchWidthOrHeight"/>.
+    /// </summary>
+    public bool ExpandToFit
+    {
+        get => expandToFit;
+        set => expandToFit = value;
     }
 
     public int SortOrder { get; set; }
@@ -81,7 +93,7 @@ public sealed class Canvas : Component
     {
         var width = Math.Max(1, Context.Input.ScreenWidth);
         var height = Math.Max(1, Context.Input.ScreenHeight);
-        if (width == screenWidth && height == screenHeight && appliedReference == referenceResolution && appliedMatch == matchWidthOrHeight)
+        if (width == screenWidth && height == screenHeight && appliedReference == referenceResolution && appliedMatch == matchWidthOrHeight && appliedExpand == expandToFit)
         {
             return;
         }
@@ -90,7 +102,10 @@ public sealed class Canvas : Component
         screenHeight = height;
         appliedReference = referenceResolution;
         appliedMatch = matchWidthOrHeight;
-        ScaleFactor = ComputeScaleFactor(new Vector2(width, height), referenceResolution, matchWidthOrHeight);
+        appliedExpand = expandToFit;
+        ScaleFactor = expandToFit
+            ? MathF.Min(width / referenceResolution.X, height / referenceResolution.Y)
+            : ComputeScaleFactor(new Vector2(width, height), referenceResolution, matchWidthOrHeight);
         Size = new Vector2(width, height) / ScaleFactor;
         Node.LocalRotation = Quaternion.Identity;
         Node.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);

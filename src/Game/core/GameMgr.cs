@@ -16,6 +16,8 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
     /// <summary>Scene switch: the hero starts with every weapon (read by the weapon manager).</summary>
     public bool testGunMode;
 
+    private bool pausedByFocus;
+
     private static GameData Data => GameData.Instance;
 
     protected override void Awake() => Context.Time.TargetFrameRate = TargetFrameRate;
@@ -100,6 +102,13 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
 
     public void FinishLv()
     {
+        if (Map.Instance.isLvDataMissing)
+        {
+            // A level that was never built must not count as won: the player stays at it.
+            Log.Error("Level " + Map.Instance.CurLv.ToString(CultureInfo.InvariantCulture) + " has no data; it is not won");
+            return;
+        }
+
         AudioManager.Instance.StopMusic();
         CollectInfoEvent.SendEvent(
             CollectInfoEvent.EventType.Level_Success,
@@ -112,6 +121,9 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
         GamePSPool.Instance.RecycleAll();
         PropMgr.Instance.RecycleAllProp(true);
         PlayerData.Instance.FinishToNextLv();
+
+        // Saved at once, not at the next death or quit: a crash or a kill must not take the won level back.
+        PlayerData.Instance.SaveData();
         PlayerEggData.Instance.DecreaseCurEggRemindLv();
         PlayerController.Instance.Win();
         var flyObj = GameEndFlyObj.instance ?? Map.Instance.endFlyObj?.GetComponent<GameEndFlyObj>();
@@ -223,15 +235,34 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
         GamePSPool.Instance.LateUpdateFrame(delta);
     }
 
+    /// <summary>
+    /// The window lost or regained focus: a level in play pauses and the sound is muted until focus comes
+    /// back, then the level goes on (only if this pause was the focus loss's own).
+    /// </summary>
     public void OnApplicationPause(bool paused)
     {
         if (paused)
         {
             PlayerData.Instance.SaveData();
+            AudioManager.Instance.PauseAll();
+            pausedByFocus = Data.gameState == GameState.Playing;
+            GamePause();
+            return;
+        }
+
+        AudioManager.Instance.UnPauseAll();
+        if (pausedByFocus)
+        {
+            pausedByFocus = false;
+            GameResume();
         }
     }
 
-    public void OnApplicationQuit() => PlayerData.Instance.SaveData();
+    public void OnApplicationQuit()
+    {
+        PlayerData.Instance.SaveData();
+        Context.Logger.FlushRepeats();
+    }
 
     public void OnApplicationFocus(bool focused)
     {

@@ -32,6 +32,9 @@ public sealed class Map : MonoSingletonBase<Map>
     public int maxAreaCount = 50;
     public List<Wall> walls = new();
 
+    /// <summary>True while the current level had no data to build: it cannot be won then.</summary>
+    public bool isLvDataMissing;
+
     /// <summary>The level being played: the test level in test mode, the player's own level otherwise.</summary>
     public int CurLv => isTestMode ? testLv : PlayerData.Instance.CurLv;
 
@@ -42,6 +45,8 @@ public sealed class Map : MonoSingletonBase<Map>
 
     public void CreateLvData()
     {
+        // Each level is one period of the log: a fault repeated within it is written once, then counted.
+        Context.Logger.FlushRepeats();
         var lv = CurLv;
         endPoint?.InitByLv(lv);
         MapWeaponMgr.Instance.InitByLv(lv);
@@ -64,6 +69,7 @@ public sealed class Map : MonoSingletonBase<Map>
         MapMaterialMgr.Instance.SetTheme(levelTheme);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"开始加载第{lv}关，地图为{mapDataId}的数据"));
         var mapData = MapData.Instance.LoadMap(mapDataId);
+        isLvDataMissing = mapData == null;
         if (mapData == null)
         {
             Log.Error("没有此关数据！");

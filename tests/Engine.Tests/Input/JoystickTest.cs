@@ -124,4 +124,29 @@ public sealed class JoystickTest : IDisposable
         Assert.Equal(new[] { "TouchStart", "MoveStart", "Move(1,0)" }, events);
         Assert.False(joystick.Thumb!.Node.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_move_keys_are_a_second_finger_at_full_deflection_without_the_images()
+    {
+        var input = ui.Context.Input;
+        input.ReportKey(Key.W, true);
+        ui.Host.Step();
+        input.ReportKey(Key.D, true);
+        ui.Host.Step();
+        input.ReportKey(Key.W, false);
+        input.ReportKey(Key.D, false);
+        input.ReportKey(Key.Left, true);
+        ui.Host.Step();
+        Assert.False(joystick.Background!.Node.ActiveInHierarchy);
+
+        // A press of the mouse while a key holds the stick does not start a second touch.
+        ui.Press(new Vector2(200, 300));
+        input.ReportKey(Key.Left, false);
+        ui.Host.Step();
+
+        Assert.Equal(
+            new[] { "TouchStart", "MoveStart", "Move(0,1)", "Move(0.71,0.71)", "Move(-1,0)", "Move(-1,0)", "MoveEnd", "TouchUp" },
+            events);
+        Assert.False(joystick.IsTouching);
+    }
 }

@@ -34,6 +34,22 @@ public sealed class CanvasScalingTest
         Assert.Equal(100f * expectedScale, screenRect.Width, 2);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(1080, 2400, 1f)]
+    [InlineData(1920, 1080, 0.5625f)]
+    [InlineData(1280, 1024, 0.5333333f)]
+    public void Expand_to_fit_keeps_the_whole_reference_on_screen(int width, int height, float expectedScale)
+    {
+        using var ui = new UiFixture(width, height);
+        var canvas = ui.NewCanvas();
+        canvas.ExpandToFit = true;
+        _ = RectTransform.Create(canvas.Node, "Probe").ScreenRect;
+
+        Assert.Equal(expectedScale, canvas.ScaleFactor, 4);
+        Assert.True(canvas.Size.X >= 1080f - 0.01f && canvas.Size.Y >= 1920f - 0.01f, $"canvas {canvas.Size} smaller than the reference");
+    }
+
     [Fact]
     public void Resizing_the_window_keeps_anchored_positions_and_moves_children_with_their_anchors()
     {

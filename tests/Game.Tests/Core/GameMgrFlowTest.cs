@@ -140,6 +140,7 @@ public sealed class GameMgrFlowTest : IDisposable
         Assert.Equal(GameState.End_Win, Data.gameState);
         Assert.Equal(1, Count("SendEvent(Level_Success,level-5)"));
         Assert.Equal(6, PlayerData.Instance.CurLv);
+        Assert.Contains("\"curLv\":6", File.ReadAllText(Path.Combine(world.DataDirectory, "PlayerData")), StringComparison.Ordinal);
         Assert.True(world.LoggedInfo("Lv finish : "));
     }
 
@@ -156,6 +157,7 @@ public sealed class GameMgrFlowTest : IDisposable
 
         world.FlyObj.Destroy();
         world.Host.Step();
+        PlayerData.Instance.CurLv = 8; // level 6 has no row in the fixtures, and a level without data is never won
         gameMgr.NextLv();
         gameMgr.StartPlay();
         gameMgr.FinishLv();
@@ -226,6 +228,20 @@ public sealed class GameMgrFlowTest : IDisposable
         Assert.Equal(GameState.UnStart, Data.gameState);
         Assert.True(world.LoggedInfo("开始加载第6关"));
         Assert.True(world.LoggedInfo("Game End"));
+    }
+
+    [Fact]
+    public void A_level_built_without_data_is_never_won_and_the_player_stays_at_it()
+    {
+        PlayerData.Instance.CurLv = 3; // its layout "NOPE" does not exist
+        gameMgr.RestartLv();
+        gameMgr.StartPlay();
+
+        gameMgr.FinishLv();
+
+        Assert.Equal(GameState.Playing, Data.gameState);
+        Assert.Equal(3, PlayerData.Instance.CurLv);
+        Assert.True(world.LoggedError("Level 3 has no data; it is not won"));
     }
 
     [Fact]

@@ -28,16 +28,23 @@ public sealed class LevelDataTest : IDisposable
         Assert.Equal("3", levels.GetCreateEggId(3));
     }
 
-    [Fact]
-    public void A_level_beyond_the_table_is_fixed_with_an_empty_layout()
+    // The packaged table goes round its last ten rows (the scene tests build 101 and 110); this one has only five.
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(6, 1)]
+    [InlineData(10, 5)]
+    [InlineData(11, 1)]
+    [InlineData(1233, 3)]
+    public void A_level_past_the_table_reads_the_last_rows_in_turn(int lv, int row)
     {
         var levels = LevelData.Instance;
 
-        Assert.False(levels.GetIsRandom(101));
-        Assert.Equal("", levels.GetMapDataId(101));
-        Assert.Equal(LevelTheme.Yellow, levels.GetLevelTheme(101));
-        Assert.Equal("", levels.GetCreateWeaponId(101));
-        Assert.Equal("", levels.GetCreateEggId(101));
+        Assert.Equal(row, levels.GetTableLv(lv));
+        Assert.Equal(levels.GetIsRandom(row), levels.GetIsRandom(lv));
+        Assert.Equal(levels.GetRandomMapType(row), levels.GetRandomMapType(lv));
+        Assert.Equal(levels.GetLevelTheme(row), levels.GetLevelTheme(lv));
+        Assert.Equal(levels.GetCreateWeaponId(row), levels.GetCreateWeaponId(lv));
+        Assert.Equal(levels.GetCreateEggId(row), levels.GetCreateEggId(lv));
     }
 
     [Fact]

@@ -94,10 +94,12 @@ public sealed class PlayerDataTest : IDisposable
         player.FinishToNextLv();
         player.CurSkinId = "2";
         player.GameScoreMult = 4;
-        player.AddSkinAdUnlock("2");
-        player.AddSkillAdUnlock("3");
         Assert.Equal("{}", world.ReadSave("PlayerData"));
 
+        // A watched video is paid progress: it saves, and takes the earlier changes along.
+        player.AddSkinAdUnlock("2");
+        Assert.Contains("\"skinAdTimes\":1", world.ReadSave("PlayerData"), StringComparison.Ordinal);
+        player.AddSkillAdUnlock("3");
         player.PlayerDeadCount = 1;
         world.Restart();
 

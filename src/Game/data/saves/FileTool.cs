@@ -8,7 +8,7 @@ namespace Hatchling.Game;
 /// File access for the saved records, relative to the data directory. A write never empties the
 /// file in place: the text goes to a temporary file that is flushed to disk and then renamed over
 /// the target, keeping the previous file as a backup, so a crash at any point leaves either the
-/// new or the previous text on disk.
+/// new or the previous text on disk. A failed write is logged and raises the player's notice.
 /// </summary>
 public static class FileTool
 {
@@ -65,11 +65,13 @@ public static class FileTool
             Replace(temporary, target, target + BackupSuffix);
             StageReached?.Invoke(SaveWriteStage.Replaced);
             DirectorySync.Flush(RootPath);
+            SaveFailNotice.Instance.SaveSucceeded(target);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not save " + target + ": " + e.Message);
+            SaveFailNotice.Instance.SaveFailed(target, e.Message);
             return false;
         }
     }

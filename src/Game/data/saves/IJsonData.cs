@@ -7,7 +7,8 @@ namespace Hatchling.Game;
 /// Base of the saved records: one JSON file per record in the data directory, found or created
 /// when the record's singleton is first used and rewritten whole on each save. A file that does
 /// not parse is never overwritten with defaults: it is kept aside under a timestamped name and the
-/// backup of the previous save is loaded; only when no copy parses does the record start anew.
+/// backup of the previous save is loaded; a file whose values are out of range is damaged the same way.
+/// Only when no copy parses does the record start anew.
 /// </summary>
 public abstract class IJsonData<T> : SingletonBase<T>
     where T : IJsonData<T>, new()
@@ -60,17 +61,28 @@ public abstract class IJsonData<T> : SingletonBase<T>
 
     /// <summary>Reads the record's file into its parameter object, recovering from the backup when it is damaged.</summary>
     protected TParam LoadParam<TParam>(string fileName)
+        where TParam : class, new() => LoadParam<TParam>(fileName, static _ => null, static _ => "");
+
+    /// <summary>
+    /// Reads the record's file into its parameter object. A copy that does not parse, or whose values
+    /// <paramref name="rangeProblem"/> refuses (it says why), is damaged: it is kept aside and the backup
+    /// tried. When no copy is good, the first copy that parsed is brought into range by <paramref name="clamp"/>
+    /// (which says what it changed); when none parsed, the record starts anew.
+    /// </summary>
+    protected TParam LoadParam<TParam>(string fileName, Func<TParam, string?> rangeProblem, Func<TParam, string> clamp)
         where TParam : class, new()
     {
         var backupName = fileName + FileTool.BackupSuffix;
         var damaged = new List<string>();
+        TParam? outOfRange = null;
         if (FileTool.IsFileExists(fileName) || !FileTool.IsFileExists(backupName))
         {
-            if (TryParse(InitData(fileName, true), out TParam? param, out var problem))
+            if (TryLoad(InitData(fileName, true), rangeProblem, out TParam? param, out var problem))
             {
                 return param;
             }
 
+            outOfRange = param;
             damaged.Add(KeepAside(fileName, problem));
         }
         else
@@ -83,7 +95,7 @@ public abstract class IJsonData<T> : SingletonBase<T>
         if (FileTool.IsFileExists(backupName))
         {
             var text = FileTool.ReadAllFile(backupName);
-            if (TryParse(text, out TParam? param, out var problem))
+            if (TryLoad(text, rangeProblem, out TParam? param, out var problem))
             {
                 Log.Warning(fileName + ": loaded the backup of the previous save instead");
                 jsonStr = text!;
@@ -91,11 +103,19 @@ public abstract class IJsonData<T> : SingletonBase<T>
                 return param;
             }
 
+            outOfRange ??= param;
             damaged.Add(KeepAside(backupName, problem));
         }
 
-        Log.Error(fileName + ": no readable copy is left, starting from a new record; the damaged files stay in " +
-                  FileTool.RootPath + " as " + string.Join(", ", damaged));
+        var kept = " the damaged files stay in " + FileTool.RootPath + " as " + string.Join(", ", damaged);
+        if (outOfRange != null)
+        {
+            Log.Error(fileName + ": no copy in range is left, loaded its values clamped (" + clamp(outOfRange) + ");" + kept);
+            SaveParam(outOfRange);
+            return outOfRange;
+        }
+
+        Log.Error(fileName + ": no readable copy is left, starting from a new record;" + kept);
         jsonStr = EmptyFile;
         FileTool.createORwriteFile(fileName, jsonStr);
         return new TParam();
@@ -103,6 +123,23 @@ public abstract class IJsonData<T> : SingletonBase<T>
 
     /// <summary>Writes the parameter object as the whole content of the file.</summary>
     protected void SaveParam<TParam>(TParam param) => SaveData(JsonSerializer.Serialize(param, SaveJson.Options));
+
+    /// <summary>True for a copy that parses and is in range; a copy that parses but is out of range comes back with false.</summary>
+    private static bool TryLoad<TParam>(
+        string? text,
+        Func<TParam, string?> rangeProblem,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out TParam? param,
+        out string problem)
+        where TParam : class
+    {
+        if (!TryParse(text, out param, out problem))
+        {
+            return false;
+        }
+
+        problem = rangeProblem(param) ?? "";
+        return problem.Length == 0;
+    }
 
     private static bool TryParse<TParam>(string? text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out TParam? param, out string problem)
         where TParam : class

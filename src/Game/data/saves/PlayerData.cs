@@ -6,16 +6,23 @@ namespace Hatchling.Game;
 /// <summary>
 /// The player's main saved record (file "PlayerData"): jewels, level, worn and unlocked skins,
 /// pets and skills, pet levels, one-time flags and the daily-task state. Changes are announced
-/// through the events; the jewels, flags, unlocks and pet levels save at once, the other setters
-/// reach the file with the next save (the flow controller saves on death, pause and quit).
+/// through the events; the jewels, flags, unlocks, video counters and pet levels save at once, the
+/// other setters reach the file with the next save (the flow controller saves on a win, death, pause
+/// and quit). A file whose level or jewels are out of range is damage, like one that does not parse.
 /// </summary>
 public sealed class PlayerData : IJsonData<PlayerData>
 {
+    /// <summary>
+    /// The last playable level. Levels go on past the table without end; this bound only tells a
+    /// damaged or hand-made number (a level a player cannot reach in years of play) from progress.
+    /// </summary>
+    public const int MaxLv = 99999;
+
     private readonly PlayerDataParam data;
 
     public PlayerData()
     {
-        data = LoadParam<PlayerDataParam>("PlayerData");
+        data = LoadParam<PlayerDataParam>("PlayerData", RangeProblem, Clamp);
         FillMissing();
     }
 
@@ -198,8 +205,11 @@ public sealed class PlayerData : IJsonData<PlayerData>
         }
     }
 
-    /// <summary>A level was won: the next level becomes current (saved with the next save).</summary>
-    public void FinishToNextLv() => CurLv++;
+    /// <summary>A level was won: the next level becomes current (the flow controller saves it); the last level repeats.</summary>
+    public void FinishToNextLv() => CurLv = Math.Min(CurLv + 1, MaxLv);
+
+    /// <summary>Whether a level number is one the game plays (1 to <see cref="MaxLv"/>).</summary>
+    public static bool IsPlayableLv(int lv) => lv >= 1 && lv <= MaxLv;
 
     public bool GetSkinUnlockState(string id) =>
         Entry(Info.skinList, id, SkinData.Instance.GetDataRow()) is { } skin && skin.isUnlock;
@@ -237,11 +247,12 @@ public sealed class PlayerData : IJsonData<PlayerData>
         SaveData();
     }
 
-    /// <summary>Counts one watched skin video; saved with the next save.</summary>
+    /// <summary>Counts one watched skin video. Saves: a watched video is paid progress.</summary>
     public bool AddSkinAdUnlock(string id)
     {
         _ = id;
         SkinAdTimes++;
+        SaveData();
         return true;
     }
 
@@ -267,11 +278,12 @@ public sealed class PlayerData : IJsonData<PlayerData>
         SaveData();
     }
 
-    /// <summary>Counts one watched skill video; saved with the next save.</summary>
+    /// <summary>Counts one watched skill video. Saves: a watched video is paid progress.</summary>
     public bool AddSkillAdUnlock(string id)
     {
         _ = id;
         SkillAdTimes++;
+        SaveData();
         return true;
     }
 
@@ -407,10 +419,47 @@ public sealed class PlayerData : IJsonData<PlayerData>
         return number <= list.Count ? list[number - 1] : null;
     }
 
+    /// <summary>Why a parsed record cannot be the player's progress, or null when it can.</summary>
+    private static string? RangeProblem(PlayerDataParam param)
+    {
+        if (param.playerInfo is not { } info)
+        {
+            return "playerInfo is null";
+        }
+
+        if (!IsPlayableLv(info.curLv))
+        {
+            return "its level " + info.curLv.ToString(CultureInfo.InvariantCulture) + " is outside 1.." +
+                   MaxLv.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return info.curJewelCount < 0
+            ? "its jewel count " + info.curJewelCount.ToString(CultureInfo.InvariantCulture) + " is negative"
+            : null;
+    }
+
+    /// <summary>Brings the values into range (no good copy was left); says what it changed.</summary>
+    private static string Clamp(PlayerDataParam param)
+    {
+        if (param.playerInfo == null)
+        {
+            param.playerInfo = new PlayerInfo();
+            return "playerInfo null -> a new one at level 1";
+        }
+
+        var info = param.playerInfo;
+        var lv = Math.Clamp(info.curLv, 1, MaxLv);
+        var jewels = Math.Max(0, info.curJewelCount);
+        var said = "level " + info.curLv.ToString(CultureInfo.InvariantCulture) + " -> " + lv.ToString(CultureInfo.InvariantCulture) +
+                   ", jewels " + info.curJewelCount.ToString(CultureInfo.InvariantCulture) + " -> " + jewels.ToString(CultureInfo.InvariantCulture);
+        info.curLv = lv;
+        info.curJewelCount = jewels;
+        return said;
+    }
+
     /// <summary>Fills in what a new or older file does not hold; nothing is saved by loading.</summary>
     private void FillMissing()
     {
-        data.playerInfo ??= new PlayerInfo();
         data.missionData ??= new MissionParam();
         var info = data.playerInfo;
         info.curSkinId ??= "1";

@@ -318,6 +318,9 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
         UIManager.Instance?.ShowPanel(PanelType.PausePanel, null);
     }
 
+    // Reachable as soon as it exists: the joystick may switch the picture before the panel list is loaded.
+    protected override void Awake() => ContextInstance.Set(this);
+
     protected override void OnDestroy()
     {
         if (subscribed)

@@ -14,6 +14,9 @@ public sealed partial class ScorePanel : BasePanel
 {
     public const int NoUnlockLevel = 85;
 
+    /// <summary>How long the entrance runs: the continue button is the last to fade in.</summary>
+    public const float EntranceSeconds = 2.4f;
+
     public Text? lvNameText;
     public Text? enemyKillNumText;
     public Text? curLvJewelNumText;
@@ -267,7 +270,7 @@ public sealed partial class ScorePanel : BasePanel
         }
     }
 
-#pragma warning disable IDE1006 // The score panel's own name for its percentage writer.
+#pragma warning disable IDE1006 // the system names this tween step in lower case
     public void onUnlockWeaponPercentChange()
 #pragma warning restore IDE1006
     {
