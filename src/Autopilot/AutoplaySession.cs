@@ -55,6 +55,7 @@ public sealed class AutoplaySession
     private double waitingSince;
     private bool carried;
     private PanelType stopAt = PanelType.None;
+    private bool scoreVideoTried;
 
     public AutoplaySession(EngineContext context, int levelsToWin)
     {
@@ -91,6 +92,9 @@ public sealed class AutoplaySession
         }
     }
 
+    /// <summary>The home screen's shopper between levels (--shop), or null to go straight on.</summary>
+    public Shopper? Shopper { get; init; }
+
     /// <summary>True when the run is over with every asked level won.</summary>
     public bool Succeeded => IsFinished && LevelsWon >= LevelsToWin;
 
@@ -113,9 +117,9 @@ public sealed class AutoplaySession
             return;
         }
 
-        if (givingUp)
+        if (givingUp || Shopper?.WantsToShop(GameData.Instance.gameState, manager) == true)
         {
-            // The finger leaves the stick for the pause button.
+            // The finger leaves the stick for the pause button, or for the home screen's shop.
             Pilot.Lift();
         }
         else
@@ -158,6 +162,7 @@ public sealed class AutoplaySession
         if (!running && state == GameState.Playing && !dead)
         {
             running = true;
+            scoreVideoTried = false;
             startTime = now;
             level = Map.Instance.CurLv;
             revives = 0;
@@ -236,6 +241,8 @@ public sealed class AutoplaySession
             lastProgress = now;
             waitingFor = string.Empty;
             videoTried |= name == "AdRebornBtn";
+            scoreVideoTried |= panel == PanelType.ScorePanel && name == "AdBtn";
+            Shopper?.Pressed(name);
         }
     }
 
@@ -274,7 +281,18 @@ public sealed class AutoplaySession
 
         if (state == GameState.End_Win && manager.IsShown(PanelType.ScorePanel))
         {
+            // A shopping player takes the video's multiplied jewels first; the panel then goes on by itself.
+            if (Shopper != null && !scoreVideoTried && buttons.Find("AdBtn", PanelType.ScorePanel) != null)
+            {
+                return ("AdBtn", PanelType.ScorePanel);
+            }
+
             return Pressable("ContinueBtn", PanelType.ScorePanel);
+        }
+
+        if (state == GameState.UnStart && Shopper?.WantsToShop(state, manager) == true)
+        {
+            return Shopper.Next(buttons, manager);
         }
 
         if (givingUp && state == GameState.Playing)

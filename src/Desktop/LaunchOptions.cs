@@ -21,6 +21,8 @@ public sealed class LaunchOptions
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
+          --shop                 with --autoplay: spend the jewels on skins and skills between levels
+          --home-page P          open the home page P (SkinPage, SkillPage) once the home screen is up
           --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;
@@ -45,6 +47,12 @@ public sealed class LaunchOptions
     public int? Level { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>The autopilot buys skins and skills on the home screen between levels.</summary>
+    public bool Shop { get; private set; }
+
+    /// <summary>The home page opened once the home screen is up (for a look at it), or none.</summary>
+    public HomePageType? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
     public bool Demo { get; private set; }
@@ -129,6 +137,21 @@ public sealed class LaunchOptions
                     else if (panel != null)
                     {
                         error = $"--screenshot-when needs a panel type name (such as RebornPanel), not '{panel}'.";
+                    }
+
+                    break;
+                case "--shop":
+                    options.Shop = true;
+                    break;
+                case "--home-page":
+                    var page = Required(arg, Value(), ref error);
+                    if (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _))
+                    {
+                        options.HomePage = pageType;
+                    }
+                    else if (page != null)
+                    {
+                        error = $"--home-page needs a home page name (such as SkinPage), not '{page}'.";
                     }
 
                     break;

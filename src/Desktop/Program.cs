@@ -35,7 +35,11 @@ public static class Program
         if (options.Autoplay)
         {
             // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
-            var session = new AutoplaySession(context, options.Levels) { StopAt = options.ScreenshotWhen ?? Game.PanelType.None };
+            var session = new AutoplaySession(context, options.Levels)
+            {
+                StopAt = options.ScreenshotWhen ?? Game.PanelType.None,
+                Shopper = options.Shop ? new Shopper() : null,
+            };
             session.AttemptFinished += _ =>
             {
                 if (session.IsFinished)
@@ -44,6 +48,17 @@ public static class Program
                 }
             };
             host.BeforeFrame = session.Step;
+        }
+
+        if (options.HomePage is { } page)
+        {
+            var opener = new HomePageOpener(context, page);
+            var before = host.BeforeFrame;
+            host.BeforeFrame = () =>
+            {
+                before?.Invoke();
+                opener.Step();
+            };
         }
 
         return host.Run();

@@ -18,7 +18,7 @@ internal static class SkillItemBuilder
         root.AnchorMin = root.AnchorMax = root.Pivot = new Vector2(0.5f);
         root.SizeDelta = Size;
         var body = UiKit.Rect(root.Node, "Body", Vector2.Zero, Size).Node;
-        var hit = body.AddComponent<Image>();
+        var hit = root.Node.AddComponent<Image>();
         hit.Sprite = UiKit.AtlasSprite(context, UiSprites.White);
         hit.Color = new Vector4(1f, 1f, 1f, 0f);
 
@@ -51,9 +51,9 @@ internal static class SkillItemBuilder
         item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(128f, 84f), new Vector2(60f)).Node;
         item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(146f, 102f), 44f);
 
-        // The item registers its red dot when it is created; the body takes the press, the root the selection's growth.
+        // The item registers its red dot when it is created; the root is the button (named "SkillItem" + id by the page).
         root.Node.AddComponent(item);
-        var button = body.AddComponent<UIButtonTween>();
+        var button = root.Node.AddComponent<UIButtonTween>();
         button.TargetGraphic = bg;
         button.OnClick.AddListener(item.SelectClick);
         return root.Node;

@@ -20,7 +20,7 @@ internal static class SkinItemBuilder
         root.SizeDelta = new Vector2(200f, 240f) * BodyScale;
         var body = UiKit.Rect(root.Node, "Body", Vector2.Zero, new Vector2(200f, 240f)).Node;
         body.LocalScale = new Vector3(BodyScale, BodyScale, 1f);
-        var hit = body.AddComponent<Image>();
+        var hit = root.Node.AddComponent<Image>();
         hit.Sprite = UiKit.AtlasSprite(context, UiSprites.White);
         hit.Color = new Vector4(1f, 1f, 1f, 0f);
 
@@ -51,10 +51,10 @@ internal static class SkinItemBuilder
         item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(72f, 84f), new Vector2(60f)).Node;
         item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(86f, 106f), 44f);
 
-        // The item registers its red dot when it is created, so it goes on once the dot exists. The body takes
-        // the press (and its feedback), the root the selection's growth.
+        // The item registers its red dot when it is created, so it goes on once the dot exists. The root is the
+        // button (named "SkinItem" + id by the page): the selection's growth follows the press's bounce and wins.
         root.Node.AddComponent(item);
-        var button = body.AddComponent<UIButtonTween>();
+        var button = root.Node.AddComponent<UIButtonTween>();
         button.TargetGraphic = item.skinBgImg;
         button.OnClick.AddListener(item.SelectClick);
         return root.Node;
