@@ -117,7 +117,8 @@ public sealed class AutoplaySession
             return;
         }
 
-        if (givingUp || Shopper?.WantsToShop(GameData.Instance.gameState, manager) == true)
+        var shopping = Shopper?.WantsToShop(GameData.Instance.gameState, manager) == true;
+        if (givingUp || shopping)
         {
             // The finger leaves the stick for the pause button, or for the home screen's shop.
             Pilot.Lift();
@@ -127,7 +128,7 @@ public sealed class AutoplaySession
             Pilot.Step();
         }
 
-        if (!Pilot.IsInGame)
+        if (!shopping && !Pilot.IsInGame)
         {
             GiveUpWithoutGame("no game");
             return;

@@ -3,14 +3,14 @@ using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
-/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does (for a look at the page).</summary>
+/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, or the settings as the top bar's button does.</summary>
 internal sealed class HomePageOpener
 {
     private readonly EngineContext context;
-    private readonly HomePageType page;
+    private readonly string page;
     private bool opened;
 
-    public HomePageOpener(EngineContext context, HomePageType page)
+    public HomePageOpener(EngineContext context, string page)
     {
         this.context = context;
         this.page = page;
@@ -21,7 +21,7 @@ internal sealed class HomePageOpener
         context.MakeCurrent();
         if (opened || context.Scene.FindObjectOfType<UIManager>() is not { IsLoadingFinished: true } manager
             || manager.CurPanelType != PanelType.HomePanel || manager.GetPanel(PanelType.HomePanel) is not { isOpening: false }
-            || BottomPage.Instance is not { } bar)
+            || BottomPage.Instance is not { } bar || TopPage.Instance is not { } top)
         {
             return;
         }
@@ -29,13 +29,16 @@ internal sealed class HomePageOpener
         opened = true;
         switch (page)
         {
-        case HomePageType.EggPage:
+        case nameof(PanelType.SettingPanel):
+            top.SettingOnClick();
+            break;
+        case nameof(HomePageType.EggPage):
             bar.EggPageOnClick();
             break;
-        case HomePageType.SkinPage:
+        case nameof(HomePageType.SkinPage):
             bar.SkinPageOnClick();
             break;
-        case HomePageType.PetPage:
+        case nameof(HomePageType.PetPage):
             bar.PetPageOnClick();
             break;
         default:

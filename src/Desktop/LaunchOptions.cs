@@ -22,7 +22,8 @@ public sealed class LaunchOptions
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --shop                 with --autoplay: spend the jewels on skins and skills between levels
-          --home-page P          open the home page P (SkinPage, SkillPage) once the home screen is up
+          --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
+                                 press its settings button (SettingPanel)
           --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;
@@ -51,8 +52,8 @@ public sealed class LaunchOptions
     /// <summary>The autopilot buys skins and skills on the home screen between levels.</summary>
     public bool Shop { get; private set; }
 
-    /// <summary>The home page opened once the home screen is up (for a look at it), or none.</summary>
-    public HomePageType? HomePage { get; private set; }
+    /// <summary>The home page (a <see cref="HomePageType"/> name) or "SettingPanel" opened once the home screen is up, or none.</summary>
+    public string? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
     public bool Demo { get; private set; }
@@ -145,13 +146,14 @@ public sealed class LaunchOptions
                     break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _))
+                    if (page == nameof(PanelType.SettingPanel)
+                        || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
-                        options.HomePage = pageType;
+                        options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage), not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage) or SettingPanel, not '{page}'.";
                     }
 
                     break;

@@ -13,8 +13,12 @@ internal static class HomeLeftBuilder
         group.Pivot = new Vector2(0f, 0.5f);
         Column(group.Node, LeftPage.SignInNodeName, "btn_SignIn", "签到", "SignTipHand", new Vector2(110f, 120f));
         Column(group.Node, LeftPage.TaskNodeName, "btn_Task", "任务", "TaskTipHand", new Vector2(110f, -60f));
-        var more = UiKit.Button(group.Node, "BtnMoreGame", "更多", new Vector2(-300f, 244f), new Vector2(150f, 100f), UiButtonStyle.Blue, 40);
-        var left = new LeftPage { goMoreGameBtn = more.Node };
+
+        // Placed by its left edge: it slides from x -300 (off the screen) to 5.
+        var holder = UiKit.Anchored(group.Node, "MoreGame", new Vector2(0f, 0.5f), new Vector2(-300f, 244f), new Vector2(150f, 100f));
+        holder.Pivot = new Vector2(0f, 0.5f);
+        var more = UiKit.Button(holder.Node, "BtnMoreGame", "更多", Vector2.Zero, new Vector2(150f, 100f), UiButtonStyle.Blue, 40);
+        var left = new LeftPage { goMoreGameBtn = holder.Node };
 
         // The column finds its buttons and registers their dots when it is created, so it goes on last.
         group.Node.AddComponent(left);
@@ -24,7 +28,8 @@ internal static class HomeLeftBuilder
 
     private static void Column(Node parent, string nodeName, string buttonName, string caption, string handName, Vector2 position)
     {
-        var holder = UiKit.Rect(parent, nodeName, position, new Vector2(170f));
+        // Anchored at the column's left edge, so the hidden place (300 to the left) is off the screen.
+        var holder = UiKit.Anchored(parent, nodeName, new Vector2(0f, 0.5f), position, new Vector2(170f));
         var content = UiKit.Rect(holder.Node, "Content", Vector2.Zero, new Vector2(170f)).Node;
         var button = UiKit.Button(content, buttonName, caption, Vector2.Zero, new Vector2(150f, 140f), UiButtonStyle.Yellow, 46);
         UiKit.Sprite(button.Node, "Icon", nodeName == LeftPage.SignInNodeName ? UiSprites.StarLit : UiSprites.Check, new Vector2(0f, 28f), new Vector2(64f));

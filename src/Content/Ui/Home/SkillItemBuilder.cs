@@ -45,6 +45,9 @@ internal static class SkillItemBuilder
         UiKit.Sprite(price, "Jewel", UiSprites.Jewel, new Vector2(-56f, 2f), new Vector2(50f));
         item.skillCostNum = UiKit.Label(price, "SkillCostNum", "0", 36, new Vector2(20f, 2f), new Vector2(120f, 48f), UiPalette.White, outline: true);
         item.goBtnContent = price;
+
+        // Off until a price shows: a skill from the sign-in calendar shows only its tip.
+        price.SetActive(false);
         item.tipText = UiKit.Label(locked, "TipText", string.Empty, 32, new Vector2(70f, -40f), new Vector2(180f, 48f), UiPalette.White, outline: true);
         item.goLockContainer = locked;
 

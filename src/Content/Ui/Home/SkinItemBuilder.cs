@@ -31,7 +31,9 @@ internal static class SkinItemBuilder
         };
         item.skinImg = HomeWidgets.Natural(body, "SkinImg", "icon-skin-1", new Vector2(0f, 8f), 140f);
         item.shadowImg = HomeWidgets.Natural(body, "ShadowImg", "icon-skin-1", new Vector2(0f, 8f), 140f);
+        item.shadowImg.Node.SetActive(false);
         item.goQuestionImg = UiKit.Label(body, "QuestionImg", "?", 110, new Vector2(0f, 8f), new Vector2(120f, 130f), UiPalette.White, outline: true).Node;
+        item.goQuestionImg.SetActive(false);
         item.skinTitleText = UiKit.Label(body, "SkinTitleText", string.Empty, 34, new Vector2(0f, 96f), new Vector2(180f, 44f), UiPalette.White, outline: true);
 
         var unlocked = UiKit.Rect(body, "UnlockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;

@@ -46,6 +46,10 @@ public sealed class SkinItem : Component
             ItemLook.SetText(skinNameText, skins.GetSkinName(id));
             goBtnContent?.SetActive(false);
             trackPoint?.Show(false);
+
+            // An owned legendary skin shows its picture, no longer its shadow.
+            shadowImg?.Node.SetActive(false);
+            goQuestionImg?.SetActive(false);
         }
         else
         {
