@@ -20,7 +20,7 @@ internal static class SettingPanelBuilder
         UiKit.Dimmer(root.Node);
         var body = InterruptPanelTemplates.PopInBody(root);
         var panel = root.Node.AddComponent<SettingPanel>();
-        UiKit.Card(body, "Card", new Vector2(0f, 20f), new Vector2(900f, 1180f));
+        UiKit.Card(body, "Card", new Vector2(0f, 110f), new Vector2(900f, 1000f));
         UiKit.Banner(body, "Title", "设置", new Vector2(0f, 610f), 520f);
         var content = UiKit.Rect(body, "Content", new Vector2(0f, 0f), new Vector2(860f, 1100f)).Node;
         panel.goContent = content;

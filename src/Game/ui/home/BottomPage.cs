@@ -136,7 +136,14 @@ public sealed class BottomPage : BasePage
 
         if (prePageIndex is >= 0 and <= 3)
         {
-            OpenPage((HomePageType)prePageIndex);
+            var page = (HomePageType)prePageIndex;
+            if (HomePanel.Instance is { } home && !home.HasPage(page))
+            {
+                Log.Warning("BottomPage: the " + page + " is not built yet");
+                return;
+            }
+
+            OpenPage(page);
         }
         else
         {
