@@ -29,21 +29,21 @@ internal sealed class HomePageOpener
         opened = true;
         switch (page)
         {
-        case nameof(PanelType.SettingPanel):
-            top.SettingOnClick();
-            break;
-        case nameof(HomePageType.EggPage):
-            bar.EggPageOnClick();
-            break;
-        case nameof(HomePageType.SkinPage):
-            bar.SkinPageOnClick();
-            break;
-        case nameof(HomePageType.PetPage):
-            bar.PetPageOnClick();
-            break;
-        default:
-            bar.SkillPageOnClick();
-            break;
+            case nameof(PanelType.SettingPanel):
+                top.SettingOnClick();
+                break;
+            case nameof(HomePageType.EggPage):
+                bar.EggPageOnClick();
+                break;
+            case nameof(HomePageType.SkinPage):
+                bar.SkinPageOnClick();
+                break;
+            case nameof(HomePageType.PetPage):
+                bar.PetPageOnClick();
+                break;
+            default:
+                bar.SkillPageOnClick();
+                break;
         }
     }
 }

@@ -33,19 +33,19 @@ internal static class HomeBottomBuilder
             page.itemList.Add(item);
             switch (name)
             {
-            case "Egg":
-                (page.goEggBtn, page.goEggBtnLock, page.psEggBtnLock) = (button, lockNode, effect);
-                HomeWidgets.Hand(button.Node, "EggTipHand", new Vector2(40f, 90f));
-                break;
-            case "Skin":
-                (page.goSkinBtn, page.goSkinBtnLock, page.psSkinBtnLock) = (button, lockNode, effect);
-                break;
-            case "Pet":
-                (page.goPetBtn, page.goPetBtnLock, page.psPetBtnLock) = (button, lockNode, effect);
-                break;
-            default:
-                (page.goSkillBtn, page.goSkillBtnLock, page.psSkillBtnLock) = (button, lockNode, effect);
-                break;
+                case "Egg":
+                    (page.goEggBtn, page.goEggBtnLock, page.psEggBtnLock) = (button, lockNode, effect);
+                    HomeWidgets.Hand(button.Node, "EggTipHand", new Vector2(40f, 90f));
+                    break;
+                case "Skin":
+                    (page.goSkinBtn, page.goSkinBtnLock, page.psSkinBtnLock) = (button, lockNode, effect);
+                    break;
+                case "Pet":
+                    (page.goPetBtn, page.goPetBtnLock, page.psPetBtnLock) = (button, lockNode, effect);
+                    break;
+                default:
+                    (page.goSkillBtn, page.goSkillBtnLock, page.psSkillBtnLock) = (button, lockNode, effect);
+                    break;
             }
         }
 
