@@ -37,7 +37,7 @@ public sealed class Shopper
             return false;
         }
 
-        if (manager.IsShown(PanelType.UnlockPanel) || manager.IsShown(PanelType.RewardPanel))
+        if (manager.IsShown(PanelType.UnlockPanel) || manager.IsShown(PanelType.RewardPanel) || VideoPending())
         {
             return true;
         }
@@ -54,7 +54,8 @@ public sealed class Shopper
             return Pressable(buttons, "ContinueBtn", PanelType.UnlockPanel);
         }
 
-        if (!IsHomeFree(manager) || HomePanel.Instance is not { } home)
+        // A video still playing (in a window the player answers it) holds everything until it is over.
+        if (VideoPending() || !IsHomeFree(manager) || HomePanel.Instance is not { } home)
         {
             return (string.Empty, PanelType.None);
         }
@@ -127,6 +128,8 @@ public sealed class Shopper
 
         plan = null;
     }
+
+    private static bool VideoPending() => SkinPage.Instance is { isClickAd: true } || SkillPage.Instance is { isAdBtnClick: true };
 
     private static bool PageOpen() => HomePanel.Instance is { } home && home.GetCurHomePageType() != HomePageType.NonePage;
 

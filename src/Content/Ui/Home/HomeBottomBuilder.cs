@@ -86,9 +86,12 @@ internal static class HomeBottomBuilder
         veil.Color = new Vector4(1f, 1f, 1f, 0.82f);
         UiKit.Sprite(lockNode, "LockIcon", UiSprites.Lock, new Vector2(0f, 6f), new Vector2(86f));
         var effect = UiKit.Glow(parent, name + "BtnLockPs", new Vector2(x, -10f), 300f, UiPalette.Rgb(255, 240, 160, 220)).Node;
-        var flash = HomeWidgets.Pop(effect, 0.4f);
-        flash.begin = new Vector3(0.3f, 0.3f, 1f);
+        // The unlock flash swells and shrinks away again.
+        var flash = HomeWidgets.Pop(effect, 0.35f);
         flash.end = new Vector3(1.3f, 1.3f, 1f);
+        flash.loopTimes = 2;
+        flash.looptype = LoopType.Yoyo;
+        flash.easeType = Ease.OutSine;
         effect.SetActive(false);
 
         var button = rect.Node.AddComponent<UIButtonTween>();

@@ -374,10 +374,22 @@ public sealed class SkillPage : BasePage
 
     private static string Lv() => Player.CurLv.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The reward panel announces skills 1 to 5 (rewards 51 to 55); a skill beyond the reward kinds is announced by
+    /// the unlock panel instead of an empty reward slot.
+    /// </summary>
     private static void ShowReward(string id)
     {
-        RewardPanel.Instance?.InitData(RewardId(id), 1);
-        UIManager.Instance?.ShowPanel(PanelType.RewardPanel, null);
+        var rewardId = RewardId(id);
+        if (int.TryParse(rewardId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && Enum.IsDefined((RewardType)number))
+        {
+            RewardPanel.Instance?.InitData(rewardId, 1);
+            UIManager.Instance?.ShowPanel(PanelType.RewardPanel, null);
+            return;
+        }
+
+        UnlockPanel.Instance?.InitData(UnlockType.UnlockSkill, id);
+        UIManager.Instance?.ShowPanel(PanelType.UnlockPanel, null);
     }
 
     /// <summary>Opens the preview at <paramref name="openAt"/> with the black backdrop, shut at <paramref name="closeAt"/>.</summary>

@@ -25,6 +25,22 @@ public sealed class SkillPageTest
     }
 
     [Fact]
+    public void A_skill_beyond_the_reward_kinds_is_announced_by_the_unlock_panel()
+    {
+        using var world = new HomeWorld(3, 2500);
+        Assert.Equal("56", SkillPage.RewardId("6"));
+        world.Tap("SkillBtn");
+        world.Tap("SkillItem6");
+
+        world.Tap("GetBtn");
+
+        Assert.Equal("6", HomeWorld.Player.CurSkillId);
+        Assert.False(HomeWorld.Panels.IsShown(PanelType.RewardPanel));
+        Assert.True(HomeWorld.Panels.IsShown(PanelType.UnlockPanel));
+        Assert.Equal(SkillData.Instance.GetSkillName("6"), UnlockPanel.Instance!.itemNameText!.Value);
+    }
+
+    [Fact]
     public void A_skill_from_the_sign_in_calendar_shows_its_tip_and_no_buttons()
     {
         using var world = new HomeWorld(3, 99999);
