@@ -117,10 +117,13 @@ public sealed class AutoplaySession
             return;
         }
 
-        var shopping = Shopper?.WantsToShop(GameData.Instance.gameState, manager) == true;
-        if (givingUp || shopping)
+        var runState = GameData.Instance.gameState;
+        var shopping = Shopper?.WantsToShop(runState, manager) == true;
+        var popUpAtHome = runState == GameState.UnStart && manager.CurPanelType is not (PanelType.HomePanel or PanelType.GameUIPanel);
+        if (givingUp || shopping || popUpAtHome)
         {
-            // The finger leaves the stick for the pause button, or for the home screen's shop.
+            // The finger leaves the stick for the pause button, for the home screen's shop, or for a panel
+            // over the home screen (a new weapon announced after the win) that a player closes first.
             Pilot.Lift();
         }
         else
@@ -128,7 +131,7 @@ public sealed class AutoplaySession
             Pilot.Step();
         }
 
-        if (!shopping && !Pilot.IsInGame)
+        if (!shopping && !popUpAtHome && !Pilot.IsInGame)
         {
             GiveUpWithoutGame("no game");
             return;
@@ -273,6 +276,12 @@ public sealed class AutoplaySession
         if (manager.IsShown(PanelType.RewardPanel))
         {
             return Pressable("ContinueBtn", PanelType.RewardPanel);
+        }
+
+        if (manager.IsShown(PanelType.UnlockPanel))
+        {
+            // A new weapon after a won level, or a skin just bought.
+            return Pressable("ContinueBtn", PanelType.UnlockPanel);
         }
 
         if (manager.IsShown(PanelType.PausePanel))

@@ -49,11 +49,6 @@ public sealed class Shopper
     /// <summary>The next button to press on this visit, or an empty name.</summary>
     public (string Name, PanelType Panel) Next(ButtonFinger buttons, UIManager manager)
     {
-        if (manager.IsShown(PanelType.UnlockPanel))
-        {
-            return Pressable(buttons, "ContinueBtn", PanelType.UnlockPanel);
-        }
-
         // A video still playing (in a window the player answers it) holds everything until it is over.
         if (VideoPending() || !IsHomeFree(manager) || HomePanel.Instance is not { } home)
         {
