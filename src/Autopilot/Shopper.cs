@@ -26,10 +26,7 @@ public sealed class Shopper
         Skill,
     }
 
-    /// <summary>True while the shopper has something to do on this visit home: the stick is left alone meanwhile.</summary>
-    public static bool IsHomeFree(UIManager manager) =>
-        HomePanel.Instance is { } home && manager.CurPanelType == PanelType.HomePanel && home.Node.ActiveInHierarchy;
-
+    /// <summary>True while the shopper has something to do on this visit home (or a video or an announcement of it is up): the stick is left alone meanwhile.</summary>
     public bool WantsToShop(GameState state, UIManager manager)
     {
         if (state != GameState.UnStart || !manager.IsLoadingFinished)
@@ -123,6 +120,10 @@ public sealed class Shopper
 
         plan = null;
     }
+
+    /// <summary>The home screen is the top panel and shown: its buttons are there to press.</summary>
+    private static bool IsHomeFree(UIManager manager) =>
+        HomePanel.Instance is { } home && manager.CurPanelType == PanelType.HomePanel && home.Node.ActiveInHierarchy;
 
     private static bool VideoPending() => SkinPage.Instance is { isClickAd: true } || SkillPage.Instance is { isAdBtnClick: true };
 
