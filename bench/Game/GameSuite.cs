@@ -12,7 +12,8 @@ namespace Hatchling.Bench;
 /// bullets, hits, deaths, jewel drops and effects all run. Prints the time to build the scene, the frame
 /// times, and the bytes the game's frame (the host's step) and the autopilot's step allocate per frame
 /// after warm-up; the game's must be 0. Frames in which a pool built a new copy (a high-water mark, not the
-/// steady cost) are counted apart, with the templates that grew.
+/// steady cost) are counted apart, with the templates that grew. Then one case per weapon kind (the weapon
+/// taken in hand as if picked up, kept full, 50 extra enemies) and one with two bosses summoning their waves.
 /// </summary>
 public sealed class GameSuite : IBenchSuite
 {
@@ -21,7 +22,11 @@ public sealed class GameSuite : IBenchSuite
     private const int MeasuredFrames = 1500;
     private const string ExtraEnemy = "Enemy1";
     private const float Spread = 2.5f;
+    private const int WeaponCaseExtra = 50;
+    private const string BossId = "Enemy6";
+    private const int Bosses = 2;
     private static readonly int[] ExtraCounts = [0, 50, 150, 300];
+    private static readonly string[] WeaponIds = ["2", "3", "4", "5", "6", "7", "8", "9", "10"];
     private static readonly string[] PoolNames = [GamePSPool.PoolName, ResourcesManager.ObjPoolName, ResourcesManager.WeaponPoolName];
 
     public string Name => "game";
@@ -31,8 +36,15 @@ public sealed class GameSuite : IBenchSuite
         MeasureStartup();
         foreach (var extra in ExtraCounts)
         {
-            MeasureLevel(extra);
+            MeasureLevel(extra, null, 0);
         }
+
+        foreach (var weapon in WeaponIds)
+        {
+            MeasureLevel(WeaponCaseExtra, weapon, 0);
+        }
+
+        MeasureLevel(WeaponCaseExtra, null, Bosses);
     }
 
     /// <summary>Milliseconds from loading the main scene to level 1 standing ready: the first run pays the JIT, the second not.</summary>
@@ -48,7 +60,7 @@ public sealed class GameSuite : IBenchSuite
         }
     }
 
-    private static void MeasureLevel(int extra)
+    private static void MeasureLevel(int extra, string? weaponId, int bosses)
     {
         using var world = new World(Level);
         world.Start();
@@ -73,6 +85,12 @@ public sealed class GameSuite : IBenchSuite
             SpawnExtraEnemies(extra);
         }
 
+        if (weaponId != null)
+        {
+            TakeWeapon(weaponId);
+        }
+
+        var bossList = SpawnBosses(bosses);
         for (var i = 0; i < WarmupFrames; i++)
         {
             pilot.Step();
@@ -101,6 +119,8 @@ public sealed class GameSuite : IBenchSuite
         var steadyBytes = 0L;
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            KeepWeaponFull(weaponId);
+            KeepSummoning(bossList);
             piloting.Measure(pilotStep);
             game.Measure(gameFrame);
             var nowCopies = TotalCopies(world.Context);
@@ -122,7 +142,7 @@ public sealed class GameSuite : IBenchSuite
             }
         }
 
-        var label = $"level {Level} +{extra} enemies";
+        var label = $"level {Level} +{extra} enemies" + (weaponId != null ? $", weapon {weaponId} ({WeaponKind(weaponId)})" : string.Empty) + (bosses > 0 ? $", {bosses} bosses summoning" : string.Empty);
         var steadyFrames = MeasuredFrames - growthFrames;
         Console.WriteLine(game.Summary(label + ", game frame"));
         Console.WriteLine(piloting.Summary(label + ", autopilot step"));
@@ -141,6 +161,63 @@ public sealed class GameSuite : IBenchSuite
         if (grown.Count > 0)
         {
             Console.WriteLine("  pools grew while measuring: " + string.Join(", ", grown));
+        }
+    }
+
+    /// <summary>The weapon taken in hand as the level's weapon stand gives it.</summary>
+    private static void TakeWeapon(string id)
+    {
+        var weapons = PlayerController.Instance.weaponMgr!;
+        weapons.RecycleSecondWeapon(out _);
+        weapons.AddWeapon(id);
+        weapons.UseWeapon(id);
+    }
+
+    // Outside the measured frame: the bench keeps the weapon in hand for the whole run.
+    private static void KeepWeaponFull(string? id)
+    {
+        if (id != null && PlayerController.Instance.weaponMgr is { weaponCount: > 2 } weapons && weapons.weapons[2].id == id)
+        {
+            weapons.weapons[2].SetBulletNum(1_000_000);
+        }
+    }
+
+    private static string WeaponKind(string id) =>
+        PlayerController.Instance.weaponMgr?.weapons.Find(w => w.id == id)?.GetType().Name ?? "dropped";
+
+    /// <summary>Bosses beside the hero, about to mark their first wave.</summary>
+    private static List<BossEnemy> SpawnBosses(int count)
+    {
+        var bosses = new List<BossEnemy>();
+        var map = Map.Instance;
+        var hero = PlayerController.Instance.Node.LocalPosition;
+        for (var i = 0; i < count; i++)
+        {
+            var node = ResourcesManager.Instance.LoadEnemy(BossId);
+            if (node?.GetComponent<BossEnemy>() is not { } boss)
+            {
+                Console.WriteLine("no " + BossId + " in the pool");
+                break;
+            }
+
+            node.SetParent(map.Node, worldPositionStays: false);
+            boss.Init(new EnemyDataParam { pName = BossId, localPos = hero + new Vector3((i * 6f) - 3f, 0f, 6f) });
+            boss.BrakeGroup(map.Node, Vector3.Zero);
+            bosses.Add(boss);
+        }
+
+        return bosses;
+    }
+
+    // Outside the measured frame: a wave every few seconds instead of every minute, so the measured frames see several.
+    private static void KeepSummoning(List<BossEnemy> bosses)
+    {
+        foreach (var boss in bosses)
+        {
+            if (!boss.isDead && boss.createCD > 0.1f)
+            {
+                boss.createCD = 0.1f;
+            }
         }
     }
 

@@ -36,7 +36,6 @@ public sealed class Autopilot
     // The gun: bullets fly at this height and end on the first obstacle in their way.
     private const float AimWeight = 1.5f;
     private const float ShotHeight = 0.8f;
-    private const string BulletStopLayer = "Obstacle";
 
     // Without a kill or a step along the path for this long, the fight is going nowhere: slip past for a while.
     private const float StallSeconds = 6f;
@@ -187,7 +186,7 @@ public sealed class Autopilot
         AddArea(map.endArea);
         var body = player.Node.GetComponent<Collider>() ?? player.joyMove?.rig?.Node.GetComponent<Collider>();
         var radius = EnemyWatch.Reach(body, 0.5f) + BodyMargin;
-        bulletStopMask = context.Physics.Layers.GetMask(BulletStopLayer);
+        bulletStopMask = context.Physics.Layers.GetMask(GameLayer.Obstacle);
         Grid.Build(context.Physics, ground, Area.width * 0.5f, player.Node.Position.Y, radius, BlockMask(player.Node.Layer));
     }
 
@@ -212,7 +211,7 @@ public sealed class Autopilot
             }
         }
 
-        return mask & ~layers.GetMask("Ground", "Enemy");
+        return mask & ~layers.GetMask(GameLayer.Ground, GameLayer.Enemy);
     }
 
     private void Play(PlayerController player, Joystick stick)

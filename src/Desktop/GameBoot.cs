@@ -10,6 +10,9 @@ namespace Hatchling.Desktop;
 /// </summary>
 public static class GameBoot
 {
+    /// <summary>The game's folder in the per-OS data location.</summary>
+    public const string ApplicationFolder = "HatchlingHavoc";
+
     /// <summary>The scene the executable opens: the game's start scene, or the renderer demo with --demo.</summary>
     public static string FirstScene(LaunchOptions options) => options.Demo ? DemoScene.Name : GameScenes.StartScene;
 
@@ -20,6 +23,7 @@ public static class GameBoot
         {
             Seed = options.Seed,
             DataDirectory = options.DataDirectory,
+            ApplicationFolder = ApplicationFolder,
             ScreenWidth = RaylibHost.DefaultWidth,
             ScreenHeight = RaylibHost.DefaultHeight,
         });
@@ -27,15 +31,10 @@ public static class GameBoot
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
-        if (options.Level is { } level)
-        {
-            // The main scene builds the record's current level; --level changes the saved level at once.
-            PlayerData.Instance.CurLv = level;
-            PlayerData.Instance.SaveData();
-        }
-
+        context.Singletons.Set(new GameStartOptions { Level = options.Level, TestGunMode = options.TestGuns });
         DemoScene.Register(context);
         GameScenes.Register(context);
+
         return context;
     }
 

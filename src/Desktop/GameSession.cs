@@ -13,7 +13,7 @@ internal static class GameSession
 
     public static int Run(LaunchOptions options, Func<EngineContext, LaunchOptions, int> play)
     {
-        var directory = options.DataDirectory ?? DataPaths.Default();
+        var directory = options.DataDirectory ?? DataPaths.Default(GameBoot.ApplicationFolder);
         using var claim = DataDirectoryLock.Take(directory, out var error);
         if (claim == null)
         {

@@ -18,12 +18,17 @@ public sealed class LaunchOptions
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
           --windowed             open a window (default)
           --fullscreen           open borderless full screen (F11 toggles)
+          --steady               windowed: every frame advances 1/30 s, as headless (reproducible screenshots)
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --shop                 with --autoplay: spend the jewels on skins and skills between levels
           --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
                                  press its settings button (SettingPanel)
+          --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
+          --use-weapon ID        with --test-guns: keep weapon ID in hand
+          --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
+                                 the level starts by itself with the hero standing still, unhurt
           --demo                 open the renderer demo instead of the game
           --set Switch=value     set a build switch as the platform would (repeatable)
         """;
@@ -45,6 +50,9 @@ public sealed class LaunchOptions
 
     public bool Fullscreen { get; private set; }
 
+    /// <summary>Every windowed frame advances the game by one frame of the target rate, whatever the clock says.</summary>
+    public bool Steady { get; private set; }
+
     public int? Level { get; private set; }
 
     public bool Autoplay { get; private set; }
@@ -57,6 +65,15 @@ public sealed class LaunchOptions
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>The game flow's test gun mode: the hero carries every weapon.</summary>
+    public bool TestGuns { get; private set; }
+
+    /// <summary>The weapon the hero keeps in hand (with the test gun mode), or null.</summary>
+    public string? UseWeapon { get; private set; }
+
+    /// <summary>The enemy id of the pack staged ahead of the hero's start, or null.</summary>
+    public string? StageEnemy { get; private set; }
 
     /// <summary>How many levels the autopilot wins in a row before the run ends.</summary>
     public int Levels { get; private set; } = 1;
@@ -89,11 +106,23 @@ public sealed class LaunchOptions
                 case "--fullscreen":
                     options.Fullscreen = true;
                     break;
+                case "--steady":
+                    options.Steady = true;
+                    break;
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
                 case "--demo":
                     options.Demo = true;
+                    break;
+                case "--test-guns":
+                    options.TestGuns = true;
+                    break;
+                case "--use-weapon":
+                    options.UseWeapon = Required(arg, Value(), ref error);
+                    break;
+                case "--stage":
+                    options.StageEnemy = Required(arg, Value(), ref error);
                     break;
                 case "--frames":
                     options.Frames = PositiveInt(arg, Value(), ref error);

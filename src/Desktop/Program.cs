@@ -32,6 +32,8 @@ public static class Program
         }
 
         var host = new RaylibHost(context, options);
+        var stage = SceneStage.From(context, options);
+        host.BeforeFrame = stage == null ? null : stage.Step;
         if (options.Autoplay)
         {
             // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
@@ -47,7 +49,11 @@ public static class Program
                     context.RequestQuit();
                 }
             };
-            host.BeforeFrame = session.Step;
+            host.BeforeFrame = () =>
+            {
+                session.Step();
+                stage?.Step();
+            };
         }
 
         if (options.HomePage is { } page)

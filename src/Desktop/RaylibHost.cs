@@ -110,7 +110,9 @@ public sealed class RaylibHost
 
             focused = ReportFocus(focused);
             BeforeFrame?.Invoke();
-            context.RunFrame(MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta), Renderer);
+            // Steady frames advance the game by one frame of the target rate whatever the clock says, as the headless run does.
+            var delta = options.Steady ? 1f / targetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta);
+            context.RunFrame(delta, Renderer);
             frames++;
         }
     }

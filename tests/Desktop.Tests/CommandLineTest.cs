@@ -28,6 +28,19 @@ public sealed class CommandLineTest
     }
 
     [Fact]
+    public void The_combat_tryout_flags_are_parsed()
+    {
+        var options = LaunchOptions.Parse(["--test-guns", "--use-weapon", "9", "--stage", "Enemy6:1", "--steady"], out var error)!;
+
+        Assert.Null(error);
+        Assert.True(options.TestGuns);
+        Assert.Equal("9", options.UseWeapon);
+        Assert.Equal("Enemy6:1", options.StageEnemy);
+        Assert.True(options.Steady);
+        Assert.False(LaunchOptions.Parse([], out _)!.TestGuns);
+    }
+
+    [Fact]
     public void Defaults_are_a_window_until_quit_with_seed_1()
     {
         var options = LaunchOptions.Parse([], out _)!;
@@ -56,6 +69,8 @@ public sealed class CommandLineTest
     [InlineData("--home-page", "NonePage")]
     [InlineData("--home-page", "Shop")]
     [InlineData("--home-page", "1")]
+    [InlineData("--use-weapon")]
+    [InlineData("--stage")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));

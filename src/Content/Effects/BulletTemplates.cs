@@ -6,7 +6,7 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// The bullets of the effect pool, each carrying its bullet kind: the weapons' bullets (the weapon table's
-/// "BulletName"; all the plain straight <see cref="Bullet"/> until their own kinds come), the fire bomb's
+/// "BulletName", each with its kind), the fire bomb's
 /// burning ground ("BurningBullet"), the fire skill's flames ("SkillBurning") and the stone skill's stones
 /// ("SkillStone1", "SkillStone2", obstacles while they stand). Bullets fly along +z; trails hang from a child,
 /// so the pool clears them when it places a bullet again.
@@ -34,27 +34,50 @@ public static class BulletTemplates
 
     public static void Register(EngineContext context)
     {
-        context.Templates.Register(Pistol, c => Shot(c, Pistol, PistolMesh, Palette.Yellow, 0.14f, 0.12f));
-        context.Templates.Register(Shotgun, c => Shot(c, Shotgun, PelletMesh, Palette.Orange, 0.1f, 0.08f));
-        context.Templates.Register(Arrow, c => Shot(c, Arrow, ArrowMesh, Palette.Cream, 0.05f, 0.15f));
+        context.Templates.Register(Pistol, c => Shot<Bullet>(c, Pistol, PistolMesh, Palette.Yellow, 0.14f, 0.12f));
+        context.Templates.Register(Shotgun, c => Shot<Bullet>(c, Shotgun, PelletMesh, Palette.Orange, 0.1f, 0.08f));
+        context.Templates.Register(Arrow, c => Shot<ArrowBullet>(c, Arrow, ArrowMesh, Palette.Cream, 0.05f, 0.15f));
         context.Templates.Register(Boomerang, BuildBoomerang);
         context.Templates.Register(Electric, BuildElectric);
         context.Templates.Register(Rocket, BuildRocket);
         context.Templates.Register(FireBomb, BuildFireBomb);
         context.Templates.Register(Laser, BuildLaser);
-        context.Templates.Register(Steelball, c => Shot(c, Steelball, SteelballMesh, Palette.LightGrey, 0.16f, 0.15f));
+        context.Templates.Register(Steelball, BuildSteelball);
         context.Templates.Register(Burning, c => BuildBurning(c, Burning, 1.7f, 24f));
         context.Templates.Register(SkillBurning, c => BuildBurning(c, SkillBurning, 0.8f, 10f));
         context.Templates.Register(SkillStone1, c => BuildStone(c, SkillStone1, single: true));
         context.Templates.Register(SkillStone2, c => BuildStone(c, SkillStone2, single: false));
     }
 
-    /// <summary>A flying bullet: its body, a glowing trail behind it and the plain bullet kind.</summary>
-    private static Node Shot(EngineContext context, string name, Func<Mesh> mesh, Vector4 color, float trailWidth, float trailTime)
+    /// <summary>A flying bullet: its body, a glowing trail behind it and its kind.</summary>
+    private static Node Shot<T>(EngineContext context, string name, Func<Mesh> mesh, Vector4 color, float trailWidth, float trailTime)
+        where T : IBullet, new()
     {
         var root = Flying(context, name, color, trailWidth, trailTime);
         Fx.Solid(root, "Model", MeshCache.Get(name, mesh));
-        root.AddComponent<Bullet>();
+        root.AddComponent<T>();
+        return root;
+    }
+
+    /// <summary>
+    /// A steel ball. The kind finds the ground within 1 unit of its centre and bounces it between about 1 and
+    /// 1.5 units up, so the ball hangs below the centre to hop on the street; it rolls 0.5 units a frame, about
+    /// the gun's range in its half-second life.
+    /// </summary>
+    private static Node BuildSteelball(EngineContext context)
+    {
+        var root = TemplateParts.Root(context, Steelball);
+        var ball = TemplateParts.Child(root, "Ball", new Vector3(0f, -0.95f, 0f));
+        var trail = TemplateParts.Child(ball, "Trail", Vector3.Zero).AddComponent<TrailRenderer>();
+        trail.Time = 0.15f;
+        trail.StartWidth = 0.2f;
+        trail.EndWidth = 0f;
+        trail.MinVertexDistance = 0.05f;
+        trail.StartColor = Palette.WithAlpha(Palette.LightGrey, 0.8f);
+        trail.EndColor = Palette.WithAlpha(Palette.LightGrey, 0f);
+        Fx.Solid(ball, "Model", MeshCache.Get(Steelball, SteelballMesh), default, default, new Vector3(1.6f));
+        var bullet = root.AddComponent<SteelballBullet>();
+        bullet.z = 0.5f;
         return root;
     }
 
@@ -105,19 +128,20 @@ public static class BulletTemplates
             kit.Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.06f, 0.035f, 0.06f), Palette.Yellow);
             return kit.Build(Boomerang);
         }), ContentMaterials.Of(context).Toy);
-        root.AddComponent<FxTimeline>().Add(spin, 1f).Spin = 900f;
-        root.AddComponent<Bullet>();
+        var bullet = root.AddComponent<BoomerangBullet>();
+        bullet.rotateObj = spin;
+        bullet.rotate = new Vector3(0f, 900f, 0f);
         return root;
     }
 
     /// <summary>A ball of lightning crackling as it flies.</summary>
     private static Node BuildElectric(EngineContext context)
     {
-        var root = Flying(context, Electric, Palette.Sky, 0.18f, 0.15f);
+        var root = Flying(context, Electric, Palette.Sky, 0.3f, 0.2f);
         Fx.Solid(root, "Core", MeshCache.Get(Electric, () => new MeshKit()
-            .Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.22f), Palette.Ice)
-            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.12f, 0.36f, 0.12f), Palette.Sky, new Vector3(30f, 0f, 40f))
-            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.12f, 0.36f, 0.12f), Palette.Sky, new Vector3(-40f, 0f, -30f))
+            .Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.34f), Palette.Ice)
+            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.16f, 0.55f, 0.16f), Palette.Sky, new Vector3(30f, 0f, 40f))
+            .Add(Shapes.Crystal, Vector3.Zero, new Vector3(0.16f, 0.55f, 0.16f), Palette.Sky, new Vector3(-40f, 0f, -30f))
             .Build(Electric)));
         var zaps = Fx.Particles(root, "Zaps", maxParticles: 24);
         zaps.SimulationSpace = ParticleSimulationSpace.Local;
@@ -128,9 +152,9 @@ public static class BulletTemplates
         zaps.ShapeRadius = 0.15f;
         zaps.StartSpeed = new ParticleRange(0.5f, 1.5f);
         zaps.StartLifetime = new ParticleRange(0.06f, 0.14f);
-        zaps.StartSize = new ParticleRange(0.1f, 0.2f);
+        zaps.StartSize = new ParticleRange(0.16f, 0.3f);
         zaps.ColorOverLifetime = Fx.FadeOut(Palette.White);
-        root.AddComponent<Bullet>();
+        root.AddComponent<ElectricBullet>();
         return root;
     }
 
@@ -155,7 +179,7 @@ public static class BulletTemplates
         smoke.StartSize = new ParticleRange(0.15f, 0.3f);
         smoke.ColorOverLifetime = Fx.Flash(Palette.Amber, Palette.WithAlpha(Palette.LightGrey, 0.7f));
         smoke.SizeOverLifetime = ParticleCurve.Linear(0.6f, 1.6f);
-        root.AddComponent<Bullet>();
+        root.AddComponent<RocketBullet>();
         return root;
     }
 
@@ -169,7 +193,6 @@ public static class BulletTemplates
             .Span(Shapes.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(0f, 0.13f, 0f), 0.04f, Palette.Rgb(0x52C46A))
             .Add(Shapes.Sphere, new Vector3(0f, 0.15f, 0f), new Vector3(0.05f), Palette.Cream)
             .Build(FireBomb)), ContentMaterials.Of(context).Toy);
-        root.AddComponent<FxTimeline>().Add(bottle, 1f).Spin = 400f;
         var flame = Fx.Particles(root, "Flame", maxParticles: 24);
         flame.Looping = true;
         flame.Duration = 1f;
@@ -181,23 +204,31 @@ public static class BulletTemplates
         flame.StartLifetime = new ParticleRange(0.2f, 0.35f);
         flame.StartSize = new ParticleRange(0.12f, 0.22f);
         flame.ColorOverLifetime = Fx.Flash(Palette.Yellow, Palette.Orange);
-        root.AddComponent<Bullet>();
+
+        // A lob of about 40 frames: up 0.16 a frame, 0.008 less each frame; over the weapon's 2.5 s lifetime a
+        // share of 2.5 / 40 of the distance per frame lands it at the target.
+        var bomb = root.AddComponent<FireBombBullet>();
+        bomb.rotateObj = bottle;
+        bomb.lrv = new Vector3(14f, 0f, 0f);
+        bomb.y = 0.16f;
+        bomb.yd = 0.008f;
+        bomb.z = 2.5f / 40f;
         return root;
     }
 
-    /// <summary>A beam one unit long along +z (the laser weapon stretches it to its length).</summary>
+    /// <summary>A beam 3.3 units long along +z (the laser weapon stretches it by its length over 3.3).</summary>
     private static Node BuildLaser(EngineContext context)
     {
         var root = TemplateParts.Root(context, Laser);
         var beam = MeshCache.Get(Laser, () => new MeshKit()
-            .Span(Shapes.Cylinder, Vector3.Zero, Vector3.UnitZ, 0.16f, Palette.WithAlpha(Palette.Pink, 0.6f))
-            .Span(Shapes.Cylinder, Vector3.Zero, Vector3.UnitZ, 0.06f, Palette.White)
+            .Span(Shapes.Cylinder, Vector3.Zero, Vector3.UnitZ * LaserWeapon.BeamUnitLength, 0.22f, Palette.WithAlpha(Palette.Pink, 0.6f))
+            .Span(Shapes.Cylinder, Vector3.Zero, Vector3.UnitZ * LaserWeapon.BeamUnitLength, 0.08f, Palette.White)
             .Build(Laser));
         var glow = Fx.Glow(root, "Beam", beam);
         var flicker = root.AddComponent<FxTimeline>().Add(glow.Node, 1f);
         flicker.Loop = true;
         flicker.Pulse = 12f;
-        root.AddComponent<Bullet>();
+        root.AddComponent<LaserBullet>();
         return root;
     }
 
@@ -233,7 +264,7 @@ public static class BulletTemplates
     private static Node BuildStone(EngineContext context, string name, bool single)
     {
         var root = TemplateParts.Root(context, name);
-        root.Layer = GameLayers.Of(context, GameLayers.Obstacle);
+        root.Layer = GameLayers.Of(context, GameLayer.Obstacle);
         var mesh = MeshCache.Get(name, () =>
         {
             var kit = new MeshKit();

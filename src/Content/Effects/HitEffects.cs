@@ -282,16 +282,23 @@ public static class HitEffects
         spin.Spin = 180f;
         spin.Pulse = 4f;
 
-        var rise = Fx.Particles(root, "Rise", maxParticles: 24);
+        // A column of light over the portal: a wave being summoned reads from across the street, over cars and the boss.
+        var column = Fx.Glow(root, "Column", Fx.Tinted(Shapes.Cylinder, Palette.WithAlpha(Palette.Lilac, 0.35f)), new Vector3(0f, 1.5f, 0f), default, new Vector3(0.9f, 3f, 0.9f));
+        var grow = timeline.Add(column.Node, 0.4f);
+        grow.ScaleFrom = new Vector3(0.2f, 0.5f, 0.2f);
+        grow.ScaleTo = new Vector3(0.9f, 3f, 0.9f);
+        grow.Fade = false;
+
+        var rise = Fx.Particles(root, "Rise", maxParticles: 40);
         rise.Looping = true;
         rise.Duration = 1f;
-        rise.EmissionRate = 20f;
+        rise.EmissionRate = 36f;
         rise.Shape = ParticleShape.Circle;
         rise.ShapeRadius = 0.6f;
         rise.StartSpeed = 0f;
-        rise.GravityModifier = -0.15f;
-        rise.StartLifetime = new ParticleRange(0.5f, 0.8f);
-        rise.StartSize = new ParticleRange(0.1f, 0.2f);
+        rise.GravityModifier = -0.35f;
+        rise.StartLifetime = new ParticleRange(0.6f, 0.9f);
+        rise.StartSize = new ParticleRange(0.18f, 0.32f);
         rise.ColorOverLifetime = Fx.FadeOut(Palette.Purple);
         return root;
     }
@@ -301,20 +308,26 @@ public static class HitEffects
     {
         var root = TemplateParts.Root(context, WarningSpot);
         var timeline = root.AddComponent<FxTimeline>();
-        var disc = Fx.Glow(root, "Spot", Shapes.Disc, new Vector3(0f, 0.03f, 0f), default, new Vector3(1.6f, 1f, 1.6f));
+        var disc = Fx.Glow(root, "Spot", Shapes.Disc, new Vector3(0f, 0.03f, 0f), default, new Vector3(2f, 1f, 2f));
         var fill = timeline.Add(disc.Node, 1f);
         fill.Loop = true;
         fill.Color = Warning;
-        fill.AlphaFrom = 0.3f;
-        fill.AlphaTo = 0.3f;
-        fill.Pulse = 3f;
-        var ring = Fx.Glow(root, "Ring", Shapes.Ring(0.68f, 0.8f, 24), new Vector3(0f, 0.04f, 0f));
+        fill.AlphaFrom = 0.55f;
+        fill.AlphaTo = 0.55f;
+        fill.Pulse = 4f;
+        var edge = Fx.Glow(root, "Edge", Shapes.Ring(0.86f, 1f, 32), new Vector3(0f, 0.035f, 0f));
+        var hold = timeline.Add(edge.Node, 1f);
+        hold.Loop = true;
+        hold.Color = Warning;
+        hold.ScaleFrom = hold.ScaleTo = new Vector3(2f, 1f, 2f);
+        hold.AlphaFrom = hold.AlphaTo = 1f;
+        var ring = Fx.Glow(root, "Ring", Shapes.Ring(0.7f, 0.86f, 24), new Vector3(0f, 0.04f, 0f));
         var shrink = timeline.Add(ring.Node, 0.5f);
         shrink.Loop = true;
-        shrink.ScaleFrom = new Vector3(1.6f, 1f, 1.6f);
-        shrink.ScaleTo = new Vector3(0.6f, 1f, 0.6f);
-        shrink.Color = Warning;
-        shrink.AlphaFrom = 0.2f;
+        shrink.ScaleFrom = new Vector3(2f, 1f, 2f);
+        shrink.ScaleTo = new Vector3(0.5f, 1f, 0.5f);
+        shrink.Color = Palette.Yellow;
+        shrink.AlphaFrom = 0.4f;
         shrink.AlphaTo = 1f;
         return root;
     }
@@ -323,13 +336,13 @@ public static class HitEffects
     private static Node BuildWarningPath(EngineContext context)
     {
         var root = TemplateParts.Root(context, WarningPath);
-        var strip = Fx.Glow(root, "Path", Shapes.Cube, new Vector3(0f, 0.03f, 0.5f), default, new Vector3(0.9f, 0.01f, 1f));
+        var strip = Fx.Glow(root, "Path", Shapes.Cube, new Vector3(0f, 0.03f, 0.5f), default, new Vector3(1.3f, 0.01f, 1f));
         var pulse = root.AddComponent<FxTimeline>().Add(strip.Node, 1f);
         pulse.Loop = true;
         pulse.Color = Warning;
-        pulse.AlphaFrom = 0.45f;
-        pulse.AlphaTo = 0.45f;
-        pulse.Pulse = 3f;
+        pulse.AlphaFrom = 0.7f;
+        pulse.AlphaTo = 0.7f;
+        pulse.Pulse = 4f;
         return root;
     }
 

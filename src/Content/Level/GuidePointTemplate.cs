@@ -15,7 +15,7 @@ public static class GuidePointTemplate
 
     public static Node Build(EngineContext context)
     {
-        var root = LevelTemplates.Root(context, Map.GuidePointName, GameLayers.Guide);
+        var root = LevelTemplates.Root(context, Map.GuidePointName, GameLayer.Guide);
         root.LocalPosition = LevelTemplates.GuidePointPosition;
         root.Tag = PlayerDetectMgr.GuidePointTag;
         var gate = root.AddComponent<BoxCollider>();

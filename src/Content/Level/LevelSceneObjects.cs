@@ -26,7 +26,7 @@ public static class LevelSceneObjects
         var node = new Node(context, "EndPoint", endArea)
         {
             LocalPosition = new Vector3(0f, 0.5f, 0f),
-            Layer = GameLayers.Of(context, GameLayers.Guide),
+            Layer = GameLayers.Of(context, GameLayer.Guide),
             Tag = PlayerDetectMgr.EndPointTag,
         };
         var trigger = node.AddComponent<BoxCollider>();
@@ -61,7 +61,7 @@ public static class LevelSceneObjects
     private static Area BuildPad(Node mapRoot, string name, MapTile tile)
     {
         var context = mapRoot.Context;
-        var node = new Node(context, name, mapRoot) { LocalPosition = new Vector3(0f, -0.5f, 0f), Layer = GameLayers.Of(context, GameLayers.Ground) };
+        var node = new Node(context, name, mapRoot) { LocalPosition = new Vector3(0f, -0.5f, 0f), Layer = GameLayers.Of(context, GameLayer.Ground) };
         var area = node.AddComponent<Area>();
         node.AddComponent<BoxCollider>().Size = new Vector3(Area.width, 1f, Area.length);
         LevelTemplates.Look(node, "Ground", LevelMeshes.Area(tile), LevelMaterials.Map(context));

@@ -36,7 +36,7 @@ public static class LevelTemplates
     public static void Register(EngineContext context)
     {
         var templates = context.Templates;
-        templates.Register(Section, static c => Root(c, Section, GameLayers.Default).Also(n => n.AddComponent<Section>()));
+        templates.Register(Section, static c => Root(c, Section, GameLayer.Default).Also(n => n.AddComponent<Section>()));
         templates.Register(Wall, BuildWall);
         foreach (var (name, tile) in AreaKinds)
         {
@@ -74,7 +74,7 @@ public static class LevelTemplates
     /// <summary>A ground area of one kind: its slab on the "Ground" layer with the area's box collider.</summary>
     internal static Node BuildArea(EngineContext context, string name, MapTile tile)
     {
-        var node = Root(context, name, GameLayers.Ground);
+        var node = Root(context, name, GameLayer.Ground);
         node.AddComponent<Area>();
         node.AddComponent<BoxCollider>().Size = new Vector3(Area.width, 1f, Area.length);
         Look(node, "Ground", LevelMeshes.Area(tile), LevelMaterials.Map(context));
@@ -83,7 +83,7 @@ public static class LevelTemplates
 
     private static Node BuildWall(EngineContext context)
     {
-        var node = Root(context, Wall, GameLayers.Obstacle);
+        var node = Root(context, Wall, GameLayer.Obstacle);
         var wall = node.AddComponent<BuildingWall>();
         wall.boxCollider = node.AddComponent<BoxCollider>();
         wall.boxCollider.Size = new Vector3(Area.width);
@@ -104,9 +104,9 @@ public static class LevelTemplates
     {
         var layer = kind.Role switch
         {
-            ItemRole.Obstacle => GameLayers.Obstacle,
-            ItemRole.WeaponStand => GameLayers.Weapon,
-            _ => GameLayers.Default,
+            ItemRole.Obstacle => GameLayer.Obstacle,
+            ItemRole.WeaponStand => GameLayer.Weapon,
+            _ => GameLayer.Default,
         };
         var node = Root(context, kind.Name, layer);
         var (variants, material) = ItemLook(context, kind.Name);

@@ -8,8 +8,7 @@ namespace Hatchling.Content;
 /// The enemy templates, named by the enemy table's ids: about 1.2 units tall at scale 1 (the table's
 /// "PrefabScale" sizes them), facing +z. The root carries the body (on the "Enemy" layer, tagged "Enemy"),
 /// its capsule, the enemy kind, the animator and <see cref="EnemyAnimMgr"/>, which tints the body renderer
-/// through "_RampColor" as hit points fall. Every kind is a plain <see cref="Enemy"/> for now (bosses a
-/// <see cref="BossEnemy"/>); chargers, shield bearers and splitters get their own kinds later.
+/// through "_RampColor" as hit points fall. The family decides the kind (<see cref="AddKind"/>).
 /// </summary>
 public static class EnemyModels
 {
@@ -21,6 +20,11 @@ public static class EnemyModels
     /// coasts to rest.
     /// </summary>
     public const float Drag = 0.8f;
+
+    public const string ShieldTag = "Shield";
+
+    private static readonly Vector3 ShieldRest = new(0f, 0.3f, 0.5f);
+    private static readonly Vector3 ShieldSize = new(0.8f, 0.9f, 0.12f);
 
     // The capsule reaches above the bullets' flight height (0.8) even on the smallest, most shrunken enemy.
     private const float ColliderHeight = 1.5f;
@@ -49,14 +53,22 @@ public static class EnemyModels
         var frame = EnemyFrame.Of(look.Family);
         var material = ContentMaterials.Of(context).Get(MaterialName, static () => ContentMaterials.NewToy(MaterialName));
         var root = TemplateParts.Root(context, look.TemplateName);
-        root.Layer = GameLayers.Of(context, GameLayers.Enemy);
+        root.Layer = GameLayers.Of(context, GameLayer.Enemy);
         root.Tag = PlayerDetectMgr.EnemyTag;
 
         var body = TemplateParts.Child(root, "Body", frame.BodyPivot);
         var bodyRenderer = TemplateParts.Show(body, Part(look, "Body", kit => EnemyParts.Body(kit, look)), material);
+        Node? shield = null;
         if (look.Family == EnemyFamily.ShieldBearer)
         {
-            TemplateParts.Shown(body, "shield", Part(look, "Shield", kit => EnemyParts.Shield(kit, look)), material, new Vector3(0f, 0.3f, 0.5f));
+            shield = TemplateParts.Shown(body, "shield", Part(look, "Shield", kit => EnemyParts.Shield(kit, look)), material, ShieldRest).Node;
+            shield.Layer = GameLayers.Of(context, GameLayer.Obstacle);
+            shield.Tag = ShieldTag;
+
+            // A trigger: bullets' casts find it and stop at it, while it pushes nobody.
+            var plate = shield.AddComponent<BoxCollider>();
+            plate.Size = ShieldSize;
+            plate.IsTrigger = true;
         }
 
         TemplateParts.AddShadow(root, frame.ColliderRadius * 1.25f, ContentMaterials.Of(context).Shadow);
@@ -101,12 +113,28 @@ public static class EnemyModels
         anim.mRenderer = bodyRenderer;
         anim.rampMat = material;
 
-        var enemy = look.Family == EnemyFamily.Boss ? root.AddComponent<BossEnemy>() : root.AddComponent<Enemy>();
+        var enemy = AddKind(root, look.Family);
+        if (enemy is ShieldEnemy bearer)
+        {
+            bearer.shield = shield;
+            bearer.shieldOriginPos = ShieldRest;
+        }
+
         enemy.rb = rigidbody;
         enemy.mCollider = capsule;
         enemy.animMapMgr = anim;
         return root;
     }
+
+    /// <summary>The kind of each family: chargers rush, splitters split, shield bearers carry a shield, bosses summon.</summary>
+    public static Enemy AddKind(Node root, EnemyFamily family) => family switch
+    {
+        EnemyFamily.Boss => root.AddComponent<BossEnemy>(),
+        EnemyFamily.Charger => root.AddComponent<BumpEnemy>(),
+        EnemyFamily.Slime => root.AddComponent<CloneEnemy>(),
+        EnemyFamily.ShieldBearer => root.AddComponent<ShieldEnemy>(),
+        _ => root.AddComponent<Enemy>(),
+    };
 
     private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 

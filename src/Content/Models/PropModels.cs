@@ -29,7 +29,7 @@ public static class PropModels
     private static Node BuildJewel(EngineContext context)
     {
         var root = TemplateParts.Root(context, Jewel);
-        root.Layer = GameLayers.Of(context, GameLayers.Prop);
+        root.Layer = GameLayers.Of(context, GameLayer.Prop);
         var gem = TemplateParts.Child(root, "Gem", new Vector3(0f, 0.45f, 0f), new Vector3(0f, 0f, 0f), new Vector3(0.34f, 0.4f, 0.34f));
         var mesh = MeshCache.Get("Jewel", () => new MeshKit()
             .Add(Shapes.Gem, Vector3.Zero, Vector3.One, JewelColor)

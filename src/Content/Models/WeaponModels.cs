@@ -10,10 +10,6 @@ namespace Hatchling.Content;
 /// Built at hand size: the hand's attach point and the manager's scale of 10 cancel out, and a stand's scale
 /// of 3 shows the weapon three times as big over the stand.
 /// </summary>
-/// <remarks>
-/// Every id fires with the standard <see cref="ShootWeapon"/> until the other weapon kinds exist; the
-/// flamethrower ("5") has no bullet in the table, so its shots log a missing effect until its own kind comes.
-/// </remarks>
 public static class WeaponModels
 {
     public static IEnumerable<string> Names
@@ -50,12 +46,55 @@ public static class WeaponModels
         TemplateParts.Show(model, mesh, ContentMaterials.NewToy(look.TemplateName));
 
         var firePoint = TemplateParts.Child(root, "firePoint", look.Muzzle, new Vector3(0f, 90f, 0f));
-        var weapon = root.AddComponent<ShootWeapon>();
+        var weapon = AddKind(root, look, firePoint, model);
         weapon.id = look.Id;
         weapon.firePoint = firePoint;
         weapon.weaponModel = model;
-        weapon.firePs = MuzzleFlash(firePoint, look.Flash);
         return root;
+    }
+
+    /// <summary>The kind of each weapon id, with its parts: muzzle flashes, the flame, the beam's muzzle glow, the model thrown from the hand.</summary>
+    private static IWeapon AddKind(Node root, WeaponLook look, Node firePoint, Node model)
+    {
+        switch (look.Id)
+        {
+            case "1":
+                root.AddComponent<ShootWeapon>().firePs = MuzzleFlash(firePoint, look.Flash);
+                break;
+            case "2":
+                root.AddComponent<ShotgunWeapon>().firePs = MuzzleFlash(firePoint, look.Flash);
+                break;
+            case "3":
+                root.AddComponent<BowWeapon>();
+                break;
+            case "4":
+                root.AddComponent<BoomerangWeapon>().weaponObj = model;
+                break;
+            case "5":
+                root.AddComponent<FlamethrowerWeapon>().firePS = WeaponFlames.Flame(firePoint);
+                break;
+            case "6":
+                root.AddComponent<ElectricWeapon>().firePs = MuzzleFlash(firePoint, look.Flash);
+                break;
+            case "7":
+                root.AddComponent<RocketWeapon>();
+                break;
+            case "8":
+                root.AddComponent<FireBombWeapon>().weaponObj = model;
+                break;
+            case "9":
+                root.AddComponent<LaserWeapon>().firePs = WeaponFlames.LaserMuzzle(firePoint);
+                break;
+            case "10":
+                root.AddComponent<SteelballWeapon>().firePs = MuzzleFlash(firePoint, look.Flash);
+                break;
+            default:
+                Log.Error("No weapon kind is bound to weapon id \"" + look.Id + "\"; " + look.TemplateName + " never fires");
+                root.AddComponent<FireWeapon>();
+                break;
+        }
+
+        return root.GetComponent<IWeapon>()!;
     }
 
     private static ParticleSystem MuzzleFlash(Node firePoint, Vector4 color)

@@ -1,4 +1,5 @@
 using Hatchling.Engine;
+using Hatchling.Game;
 
 namespace Hatchling.Content;
 
@@ -11,26 +12,16 @@ namespace Hatchling.Content;
 /// </summary>
 public static class GameLayers
 {
-    public const string Default = "Default";
-    public const string Ground = "Ground";
-    public const string Obstacle = "Obstacle";
-    public const string Enemy = "Enemy";
-    public const string Weapon = "Weapon";
-    public const string Prop = "Prop";
-    public const string Guide = "Guide";
-    public const string Player = "Player";
-    public const string EmptyWall = "EmptyWall";
-
     /// <summary>The named layers, numbered from 8 in this order ("Default" is layer 0).</summary>
-    public static readonly IReadOnlyList<string> Named = [Ground, Obstacle, Enemy, Weapon, Prop, Guide, Player, EmptyWall];
+    public static readonly IReadOnlyList<string> Named = [GameLayer.Ground, GameLayer.Obstacle, GameLayer.Enemy, GameLayer.Weapon, GameLayer.Prop, GameLayer.Guide, GameLayer.Player, GameLayer.EmptyWall];
 
     private const int FirstNamed = 8;
 
     private static readonly (string A, string B)[] PassThrough =
     [
-        (Player, Ground), (Player, Enemy), (Player, Weapon), (Player, Prop), (Player, Guide),
-        (Enemy, Ground), (Enemy, Weapon), (Enemy, Prop), (Enemy, Guide),
-        (Prop, Weapon), (Prop, Guide), (Prop, Prop),
+        (GameLayer.Player, GameLayer.Ground), (GameLayer.Player, GameLayer.Enemy), (GameLayer.Player, GameLayer.Weapon), (GameLayer.Player, GameLayer.Prop), (GameLayer.Player, GameLayer.Guide),
+        (GameLayer.Enemy, GameLayer.Ground), (GameLayer.Enemy, GameLayer.Weapon), (GameLayer.Enemy, GameLayer.Prop), (GameLayer.Enemy, GameLayer.Guide),
+        (GameLayer.Prop, GameLayer.Weapon), (GameLayer.Prop, GameLayer.Guide), (GameLayer.Prop, GameLayer.Prop),
     ];
 
     /// <summary>Names the layers and sets the collision matrix; a second call changes nothing.</summary>

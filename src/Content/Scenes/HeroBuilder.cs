@@ -19,7 +19,7 @@ public static class HeroBuilder
 
     public static PlayerController Build(EngineContext context, Joystick joystick)
     {
-        var hero = new Node(context, HeroName) { Layer = GameLayers.Of(context, GameLayers.Player) };
+        var hero = new Node(context, HeroName) { Layer = GameLayers.Of(context, GameLayer.Player) };
         var body = hero.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;

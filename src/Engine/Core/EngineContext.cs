@@ -22,7 +22,7 @@ public sealed partial class EngineContext
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(this, Options.ResourceRoot);
-        DataDirectory = Options.DataDirectory ?? DataPaths.Default();
+        DataDirectory = Options.DataDirectory ?? DataPaths.Default(Options.ApplicationFolder);
         Prefs = new Preferences(this, Path.Combine(DataDirectory, "prefs.json"));
         Input = new InputState { ScreenWidth = Options.ScreenWidth, ScreenHeight = Options.ScreenHeight };
         Messages = new MessageBus(this);

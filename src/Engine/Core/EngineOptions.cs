@@ -10,8 +10,11 @@ public sealed class EngineOptions
     /// <summary>Folder of the packaged resources; defaults to "Resources" beside the executable.</summary>
     public string? ResourceRoot { get; init; }
 
-    /// <summary>Persistent data directory; defaults to the per-OS location.</summary>
+    /// <summary>Persistent data directory; defaults to the per-OS location of <see cref="ApplicationFolder"/>.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The application's folder name inside the per-OS data location.</summary>
+    public string ApplicationFolder { get; init; } = "EngineApplication";
 
     /// <summary>Screen size in pixels the UI scales to (the window or the headless host's virtual screen).</summary>
     public int ScreenWidth { get; init; } = 540;

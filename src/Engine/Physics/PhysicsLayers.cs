@@ -54,7 +54,7 @@ public sealed class PhysicsLayers
         names[layer] = name ?? string.Empty;
     }
 
-    /// <summary>The mask with the bits of the named layers; unknown names add nothing.</summary>
+    /// <summary>The mask with the bits of the named layers; an unknown name adds nothing and is logged.</summary>
     public int GetMask(params ReadOnlySpan<string> layerNames)
     {
         var mask = 0;
@@ -64,6 +64,10 @@ public sealed class PhysicsLayers
             if (layer >= 0)
             {
                 mask |= 1 << layer;
+            }
+            else
+            {
+                Log.Warning($"Physics: no layer is named '{name}'; the mask leaves it out.");
             }
         }
 

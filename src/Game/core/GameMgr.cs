@@ -25,7 +25,24 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
     protected override void Start()
     {
         ConfigManager.Instance.LoadAllConfig();
+        ApplyStartOptions();
         Init();
+    }
+
+    /// <summary>A start level becomes the saved level at once, before the level is built from it.</summary>
+    private void ApplyStartOptions()
+    {
+        if (GameStartOptions.Take(Context) is not { } options)
+        {
+            return;
+        }
+
+        testGunMode |= options.TestGunMode;
+        if (options.Level is { } level)
+        {
+            PlayerData.Instance.CurLv = level;
+            PlayerData.Instance.SaveData();
+        }
     }
 
     public override void Init()

@@ -122,17 +122,11 @@ public class Enemy : Obj
         }
     }
 
-    /// <summary>One check's walk: velocity and heading are renewed only here, the body moves on between checks.</summary>
+    /// <summary>One check's walk: velocity and heading are renewed only here, the body moves on between checks. A frozen enemy stands.</summary>
     public virtual void FixedUpdataFrame(float t, Vector3 dir)
     {
         if (isFrozen)
         {
-            frozenCT -= t;
-            if (frozenCT <= 0f)
-            {
-                FrozenEnd();
-            }
-
             return;
         }
 
@@ -333,7 +327,10 @@ public class Enemy : Obj
         }
     }
 
-    /// <summary>For kinds that move themselves: counts a running freeze down and says whether it still holds them.</summary>
+    /// <summary>
+    /// Counts a running freeze down by t and says whether it still holds. The enemy manager calls it every fixed
+    /// step for every enemy, near the hero or not, so a freeze lasts frozenCD seconds of play time.
+    /// </summary>
     public bool IsFrozenUpdate(float t)
     {
         if (!isFrozen)

@@ -52,6 +52,12 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
     /// <summary>Every fixed step while playing; the check itself runs once per checkTime.</summary>
     public void FixedUpdataFrame(float t)
     {
+        // Freezes run on play time, not on the checks, and also out of tracking range.
+        for (var i = 0; i < enemyList.Count; i++)
+        {
+            enemyList[i].IsFrozenUpdate(t);
+        }
+
         checkTimeCount += t;
         if (checkTimeCount < checkTime)
         {

@@ -13,10 +13,6 @@ public sealed class PlayerDetectMgr : Component
     public const int DetectBufferSize = 5;
     public const float DefaultDetectRadius = 0.5f;
     public const float TouchWeaponCD = 1f;
-    public const string EnemyLayerName = "Enemy";
-    public const string WeaponLayerName = "Weapon";
-    public const string PropLayerName = "Prop";
-    public const string GuideLayerName = "Guide";
     public const string EndPointTag = "EndPoint";
     public const string GuidePointTag = "GuidePoint";
     public const string EnemyTag = "Enemy";
@@ -38,10 +34,10 @@ public sealed class PlayerDetectMgr : Component
     {
         mTransform = Node;
         detectRadius = DefaultDetectRadius;
-        weaponLayer = LayerOf(WeaponLayerName);
-        propLayer = LayerOf(PropLayerName);
-        guideLayer = LayerOf(GuideLayerName);
-        detectLayer = Bit(LayerOf(EnemyLayerName)) | Bit(weaponLayer) | Bit(propLayer) | Bit(guideLayer);
+        weaponLayer = LayerOf(GameLayer.Weapon);
+        propLayer = LayerOf(GameLayer.Prop);
+        guideLayer = LayerOf(GameLayer.Guide);
+        detectLayer = Bit(LayerOf(GameLayer.Enemy)) | Bit(weaponLayer) | Bit(propLayer) | Bit(guideLayer);
     }
 
     public void LateUpdateFrame(float t)

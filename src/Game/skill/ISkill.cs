@@ -30,7 +30,7 @@ public abstract class ISkill
     {
         skillId = id;
         mTransfom = PlayerController.Instance.Node;
-        enemyLayerMask = EngineContext.Current.Physics.Layers.GetMask("Enemy");
+        enemyLayerMask = EngineContext.Current.Physics.Layers.GetMask(GameLayer.Enemy);
         var table = SkillData.Instance;
         maxCircleRange = table.GetSkillMaxRange(id);
         damage = table.GetDamage(id);

@@ -24,8 +24,8 @@ public sealed class SkillStone : ISkill
     {
         base.Init(id);
         var layers = EngineContext.Current.Physics.Layers;
-        stoneLayer = layers.GetMask("Ground", "EmptyWall");
-        emptyWallLayer = layers.NameToLayer("EmptyWall");
+        stoneLayer = layers.GetMask(GameLayer.Ground, GameLayer.EmptyWall);
+        emptyWallLayer = layers.NameToLayer(GameLayer.EmptyWall);
     }
 
     public override void ReleaseSkill(float range)

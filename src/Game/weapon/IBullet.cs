@@ -36,9 +36,9 @@ public abstract class IBullet : Component
         speed = info.bulletSpeed;
         recycleTime = info.maxRecycleTime;
         var layers = Context.Physics.Layers;
-        enemyLayerMask = layers.GetMask("Enemy");
-        obstacleLayer = layers.NameToLayer("Obstacle");
-        detectLayer = layers.GetMask("Enemy", "Obstacle");
+        enemyLayerMask = layers.GetMask(GameLayer.Enemy);
+        obstacleLayer = layers.NameToLayer(GameLayer.Obstacle);
+        detectLayer = layers.GetMask(GameLayer.Enemy, GameLayer.Obstacle);
         isRecycle = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hatchling.Engine;
 
 namespace Hatchling.Game;
@@ -43,7 +44,7 @@ public abstract class IWeapon : Component
             weaponExtraBuff = table.GetDamageBUFF(id),
         };
         fireCD = fireCT = table.GetFireCD(id);
-        layerMask = Context.Physics.Layers.GetMask("Enemy");
+        layerMask = Context.Physics.Layers.GetMask(GameLayer.Enemy);
         ReloadBullet();
     }
 
@@ -104,7 +105,14 @@ public abstract class IWeapon : Component
         }
 
         bulletCount -= 2;
-        if (bulletCount <= 0)
+        if (bulletCount <= 0 && GameMgr.Instance.testGunMode)
+        {
+            // Every weapon is carried for trying, not just one in the second slot: a spent one is refilled,
+            // since dropping the second slot would take away another weapon while this one fired on.
+            ReloadBullet();
+            GameData.Instance.RaiseSecondWeaponChange(id, bulletCount, bulletSum);
+        }
+        else if (bulletCount <= 0)
         {
             PlayerController.Instance.weaponMgr?.RecycleSecondWeapon(out _);
             GameData.Instance.RaiseSecondWeaponChange(null, bulletCount, bulletSum);
@@ -122,8 +130,8 @@ public abstract class IWeapon : Component
     {
         if (weaponModel != null)
         {
-            weaponModel.LocalPosition = System.Numerics.Vector3.Zero;
-            weaponModel.LocalEulerAngles = System.Numerics.Vector3.Zero;
+            weaponModel.LocalPosition = Vector3.Zero;
+            weaponModel.LocalEulerAngles = Vector3.Zero;
         }
     }
 
@@ -145,13 +153,36 @@ public abstract class IWeapon : Component
             return false;
         }
 
+        return CountThrowTime(t, fireCD);
+    }
+
+    /// <summary>The cadence without waiting for the start animation, at the given interval.</summary>
+    protected bool CountThrowTime(float t, float interval)
+    {
         fireCT += t;
-        if (fireCT < fireCD)
+        if (fireCT < interval)
         {
             return false;
         }
 
         fireCT = 0f;
+        return true;
+    }
+
+    /// <summary>The node the fire record gives this instance's hand.</summary>
+    protected Node? HandTarget(in FireInfo fireInfo) => isLeftHand ? fireInfo.leftTarget : fireInfo.rightTarget;
+
+    /// <summary>Fills the launch record for a straight shot from the muzzle at a height, along the muzzle's yaw turned by an angle.</summary>
+    protected bool AimFromMuzzle(float height, float yawOffset = 0f)
+    {
+        if (firePoint == null)
+        {
+            return false;
+        }
+
+        var muzzle = firePoint.Position;
+        bulletInfo.pos = new Vector3(muzzle.X, height, muzzle.Z);
+        bulletInfo.dir = new Vector3(0f, firePoint.EulerAngles.Y + yawOffset, 0f);
         return true;
     }
 }

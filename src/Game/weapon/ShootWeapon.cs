@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hatchling.Engine;
 
 namespace Hatchling.Game;
@@ -13,15 +12,12 @@ public sealed class ShootWeapon : IWeapon
 
     public override void Fire(float t, FireInfo fireInfo)
     {
-        if (!CountFireTime(t) || firePoint == null)
+        if (!CountFireTime(t) || !AimFromMuzzle(ShotHeight))
         {
             return;
         }
 
         AudioManager.Instance.PlaySound(SoundName.Uzi_Fire);
-        var muzzle = firePoint.Position;
-        bulletInfo.pos = new Vector3(muzzle.X, ShotHeight, muzzle.Z);
-        bulletInfo.dir = new Vector3(0f, firePoint.EulerAngles.Y, 0f);
         BulletMgr.Instance.LuanchBullet(bulletInfo);
         firePs?.Play();
     }

@@ -90,19 +90,6 @@ public class StorageTest : EngineTestBase
         Assert.True(Context.Resources.IsRegistered("SpriteAtlas/UIAtlas"));
     }
 
-    [Theory]
-    [InlineData("--data-dir /tmp/hh-data", "/tmp/hh-data")]
-    [InlineData("--level 3 --data-dir=/tmp/hh-other", "/tmp/hh-other")]
-    [InlineData("", null)]
-    [InlineData("--data-dir", null)]
-    [InlineData("--data-dir --headless", null)]
-    public void Data_dir_flag_overrides_the_default(string commandLine, string? expected)
-    {
-        var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-
-        Assert.Equal(expected ?? DataPaths.Default(), DataPaths.FromArguments(args));
-    }
-
     [Fact]
     public void Default_data_directory_follows_the_xdg_data_home_on_linux()
     {
@@ -115,10 +102,10 @@ public class StorageTest : EngineTestBase
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/xdg");
-            Assert.Equal("/srv/xdg/HatchlingHavoc", DataPaths.Default());
+            Assert.Equal("/srv/xdg/SomeGame", DataPaths.Default("SomeGame"));
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/dir");
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(Path.Combine(home, ".local", "share", "HatchlingHavoc"), DataPaths.Default());
+            Assert.Equal(Path.Combine(home, ".local", "share", "SomeGame"), DataPaths.Default("SomeGame"));
         }
         finally
         {

@@ -22,6 +22,26 @@ public sealed class PhysicsLayersTest
     }
 
     [Fact]
+    public void An_unknown_name_in_a_mask_is_logged()
+    {
+        var context = new EngineContext();
+        try
+        {
+            context.Logger.ClearSinks();
+            context.MakeCurrent();
+            context.Physics.Layers.SetLayerName(8, "Enemy");
+
+            Assert.Equal(1 << 8, context.Physics.Layers.GetMask("Enemy", "Enemies"));
+            Assert.True(context.Logger.Contains(LogLevel.Warning, "'Enemies'"));
+            Assert.False(context.Logger.Contains(LogLevel.Warning, "'Enemy'"));
+        }
+        finally
+        {
+            context.Release();
+        }
+    }
+
+    [Fact]
     public void Ignoring_a_pair_is_symmetric_and_can_be_undone()
     {
         var layers = new PhysicsLayers();

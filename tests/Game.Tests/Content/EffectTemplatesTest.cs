@@ -74,12 +74,29 @@ public sealed class EffectTemplatesTest : IDisposable
     [Fact]
     public void Every_bullet_carries_the_kind_its_launcher_needs()
     {
+        var kinds = new Dictionary<string, Type>
+        {
+            ["1"] = typeof(Bullet),
+            ["2"] = typeof(Bullet),
+            ["3"] = typeof(ArrowBullet),
+            ["4"] = typeof(BoomerangBullet),
+            ["6"] = typeof(ElectricBullet),
+            ["7"] = typeof(RocketBullet),
+            ["8"] = typeof(FireBombBullet),
+            ["9"] = typeof(LaserBullet),
+            ["10"] = typeof(SteelballBullet),
+        };
         foreach (var id in WeaponData.Instance.GetIDList())
         {
             var name = WeaponData.Instance.GetBulletName(id);
-            if (name.Length > 0)
+            if (kinds.TryGetValue(id, out var kind))
             {
-                Assert.IsType<Bullet>(Build(name).GetComponent<IBullet>());
+                Assert.Equal(kind, Build(name).GetComponent<IBullet>()!.GetType());
+            }
+            else
+            {
+                // The flamethrower burns without a bullet.
+                Assert.Equal(string.Empty, name);
             }
         }
 
@@ -90,7 +107,7 @@ public sealed class EffectTemplatesTest : IDisposable
             var node = Build(stone);
             Assert.IsType<SkillStoneBullet>(node.GetComponent<IBullet>());
             Assert.False(node.GetComponent<Collider>()!.IsTrigger);
-            Assert.Equal(GameLayers.Of(Context, GameLayers.Obstacle), node.Layer);
+            Assert.Equal(GameLayers.Of(Context, GameLayer.Obstacle), node.Layer);
         }
     }
 

@@ -135,31 +135,120 @@ public sealed class ModelTemplatesTest : IDisposable
         var node = Spawn(WeaponData.Instance.GetPrefabName(id));
 
         var weapon = node.GetComponent<IWeapon>()!;
+        Assert.Equal(WeaponKinds[id], weapon.GetType());
         Assert.Equal(id, weapon.id);
         Assert.Same(node, weapon.firePoint!.Parent);
         Assert.Same(node, weapon.weaponModel!.Parent);
         Assert.NotNull(weapon.weaponModel.GetComponent<MeshRenderer>());
         Assert.True(Vector3.Dot(weapon.firePoint.Forward, node.Right) > 0.99f, "the barrel runs along +x");
-        var flash = node.GetComponent<ShootWeapon>()!.firePs;
-        Assert.NotNull(flash);
-        Assert.False(flash!.IsPlaying, "the muzzle flash waits for a shot");
+        var flash = weapon switch
+        {
+            ShootWeapon w => w.firePs,
+            ShotgunWeapon w => w.firePs,
+            ElectricWeapon w => w.firePs,
+            SteelballWeapon w => w.firePs,
+            _ => null,
+        };
+        Assert.False(flash?.IsPlaying ?? false, "the muzzle flash waits for a shot");
+        switch (weapon)
+        {
+            case FlamethrowerWeapon flamethrower:
+                Assert.False(flamethrower.firePS!.ActiveSelf, "the flame waits for the shooting animation");
+                Assert.NotNull(flamethrower.firePS.GetComponent<ParticleSystem>());
+                break;
+            case LaserWeapon laser:
+                Assert.False(laser.firePs!.ActiveSelf, "the muzzle glow waits for the beam");
+                break;
+            case BoomerangWeapon boomerang:
+                Assert.Same(weapon.weaponModel, boomerang.weaponObj);
+                break;
+            case FireBombWeapon bomb:
+                Assert.Same(weapon.weaponModel, bomb.weaponObj);
+                break;
+        }
+    }
+
+    private static readonly Dictionary<string, Type> WeaponKinds = new()
+    {
+        ["1"] = typeof(ShootWeapon),
+        ["2"] = typeof(ShotgunWeapon),
+        ["3"] = typeof(BowWeapon),
+        ["4"] = typeof(BoomerangWeapon),
+        ["5"] = typeof(FlamethrowerWeapon),
+        ["6"] = typeof(ElectricWeapon),
+        ["7"] = typeof(RocketWeapon),
+        ["8"] = typeof(FireBombWeapon),
+        ["9"] = typeof(LaserWeapon),
+        ["10"] = typeof(SteelballWeapon),
+    };
+
+    private static readonly Dictionary<string, Type> EnemyKinds = new()
+    {
+        ["Enemy1"] = typeof(Enemy),
+        ["Enemy1-2"] = typeof(Enemy),
+        ["Enemy1-3"] = typeof(Enemy),
+        ["Enemy2"] = typeof(BumpEnemy),
+        ["Enemy2-2"] = typeof(BumpEnemy),
+        ["Enemy3"] = typeof(ShieldEnemy),
+        ["Enemy3-2"] = typeof(ShieldEnemy),
+        ["Enemy4"] = typeof(Enemy),
+        ["Enemy4-2"] = typeof(Enemy),
+        ["Enemy5"] = typeof(CloneEnemy),
+        ["Enemy5-2"] = typeof(CloneEnemy),
+        ["Enemy5-3"] = typeof(CloneEnemy),
+        ["Enemy6"] = typeof(BossEnemy),
+        ["Enemy6-2"] = typeof(BossEnemy),
+    };
+
+    [Fact]
+    public void Every_row_of_the_enemy_table_has_a_template_of_its_kind()
+    {
+        var ids = EnemyData.Instance.GetIDList();
+        Assert.Equal(EnemyKinds.Keys.Order(StringComparer.Ordinal), ids.Order(StringComparer.Ordinal));
+        foreach (var id in ids)
+        {
+            Assert.Equal(EnemyKinds[id], Spawn(id).GetComponent<Enemy>()!.GetType());
+        }
+    }
+
+    [Theory]
+    [InlineData("Enemy3")]
+    [InlineData("Enemy3-2")]
+    public void A_shield_bearers_shield_is_a_shield_tagged_obstacle_that_stops_a_shot_from_the_front(string id)
+    {
+        var node = Spawn(id);
+        node.SetActive(true);
+        var bearer = (ShieldEnemy)node.GetComponent<Enemy>()!;
+        var shield = bearer.shield!;
+        Assert.Equal(bearer.shieldOriginPos, shield.LocalPosition);
+        Assert.Equal("Shield", shield.Tag);
+        Assert.Equal(GameLayers.Of(Context, GameLayer.Obstacle), shield.Layer);
+        Assert.True(shield.GetComponent<Collider>()!.IsTrigger, "the shield pushes nobody");
+
+        // A shot at the bullets' height coming at its face meets the shield before the body.
+        node.LocalPosition = new Vector3(0f, 0f, 5f);
+        node.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        node.LocalScale = new Vector3(EnemyData.Instance.GetDataCache(id).prefabScaleMin);
+        Context.Physics.SyncTransforms();
+        var mask = Context.Physics.Layers.GetMask(GameLayer.Enemy, GameLayer.Obstacle);
+        Assert.True(Context.Physics.Raycast(new Vector3(0f, BulletHeight, 0f), Vector3.UnitZ, 10f, out var hit, mask));
+        Assert.Same(shield, hit.Collider!.Node);
     }
 
     [Theory]
     [MemberData(nameof(EnemyIds))]
-    public void Every_enemy_has_its_kind_body_collider_and_tinting_animation(string id)
+    public void Every_enemy_has_its_body_collider_and_tinting_animation(string id)
     {
         var node = Spawn(id);
 
         var enemy = node.GetComponent<Enemy>()!;
         Assert.NotNull(enemy);
-        Assert.Equal(id.StartsWith("Enemy6", StringComparison.Ordinal), enemy is BossEnemy);
         Assert.Same(node.GetComponent<Rigidbody>(), enemy.rb);
         var frozen = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         Assert.Equal(frozen, enemy.rb!.Constraints);
         Assert.True(enemy.rb.Drag > 0f);
         Assert.Same(node.GetComponent<Collider>(), enemy.mCollider);
-        Assert.Equal(GameLayers.Of(Context, GameLayers.Enemy), node.Layer);
+        Assert.Equal(GameLayers.Of(Context, GameLayer.Enemy), node.Layer);
         Assert.Equal(PlayerDetectMgr.EnemyTag, node.Tag);
         var anim = Assert.IsType<EnemyAnimMgr>(enemy.animMapMgr);
         Assert.NotNull(anim.animator?.Controller);
@@ -207,7 +296,7 @@ public sealed class ModelTemplatesTest : IDisposable
         var prop = jewel.GetComponent<JewelProp>()!;
         Assert.NotNull(prop.rotateObj);
         Assert.True(jewel.GetComponent<SphereCollider>()!.IsTrigger);
-        Assert.Equal(GameLayers.Of(Context, GameLayers.Prop), jewel.Layer);
+        Assert.Equal(GameLayers.Of(Context, GameLayer.Prop), jewel.Layer);
 
         var showcase = Spawn(PropModels.ShowcaseEgg);
         Assert.NotNull(showcase.GetComponent<EggControl>());

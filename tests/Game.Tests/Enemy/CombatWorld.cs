@@ -17,6 +17,13 @@ internal sealed class CombatWorld : IDisposable
     public const string BulletTemplate = "Bullet_Test";
     public const string BurningTemplate = "Burning_Test";
     public const string StoneTemplate = "Stone_Test";
+    public const string ArrowTemplate = "Arrow_Test";
+    public const string RocketTemplate = "Rocket_Test";
+    public const string ElectricTemplate = "Electric_Test";
+    public const string BoomerangTemplate = "Boomerang_Test";
+    public const string FireBombTemplate = "FireBomb_Test";
+    public const string SteelballTemplate = "Steelball_Test";
+    public const string LaserTemplate = "Laser_Test";
 
     public const string EnemyTable =
         "Id,Hp,MoveSpeed,RunSpeed,RotateSpeed,DropGoldPercent,DropGold,SkillEnergy,PrefabScale,PrefabScaleMIN,RampColor,WeaponDamageBuff\n" +
@@ -26,6 +33,12 @@ internal sealed class CombatWorld : IDisposable
         "Enemy3,30,2,0,5,0,0,0.1,1,0.5,1,False\n" +
         "Enemy4,30,4,0,5,0,0,0.1,1,0.5,1,False\n" +
         "Enemy5,30,2,0,5,0,0,0.1,1,0.5,1,False\n" +
+        "Enemy5-2,30,2,0,5,0,0,0.1,1,0.5,1,False\n" +
+        "Enemy5-3,30,2,0,5,0,0,0.1,1,0.5,1,False\n" +
+        "Enemy2,100,2,9,5,0,0,0.1,1,0.5,1,False\n" +
+        "Enemy6,1000,1,0,5,0,0,0.1,2,1,1,False\n" +
+        "Enemy6-2,1000,1,0,5,0,0,0.1,2,1,1,False\n" +
+        "Enemy6-9,1000,1,0,5,0,0,0.1,2,1,1,False\n" +
         "Tank,100,1,0,5,0,0,0.1,1.2,1.2,1,False\n" +
         "Untinted,100,1,0,5,0,0,0.1,1,0.5,-1,False\n";
 
@@ -33,12 +46,18 @@ internal sealed class CombatWorld : IDisposable
         "Id,Name,PrefabName,BigImgName,SmallImgName,Range,Attack,FireCD,BulletNum,BulletSpeed,BulletRecycleTime,BulletName,ShootAnimMode,ShootShake,MinLvShow,DamageBUFF\n" +
         "武器编号,名称,模型,大图,小图,射程,攻击,射击间隔,弹药,子弹速度,子弹回收时间,子弹,射击动作,后坐力,出现关卡,伤害加成\n" +
         "1,Pistol,Weapon_Pistol,,,7,10,0.25,100,30,2,Bullet_Test,0,0.2,0,1\n" +
-        "2,Counter,Weapon_Counter,,,5,12,0.1,40,30,2,Bullet_Test,1,0.6,4,1.25\n";
+        "2,Counter,Weapon_Counter,,,5,12,0.1,40,30,2,Bullet_Test,1,0.6,4,1.25\n" +
+        "3,Shotgun,Weapon_Shotgun,,,6,12,0.6,40,22,0.4,Bullet_Test,1,0.6,4,1\n" +
+        "4,Boomerang,Weapon_Boomerang,,,7,25,0.7,30,14,1.2,Boomerang_Test,3,0.2,24,1\n" +
+        "5,Flamer,Weapon_Flamer,,,5,6,0.1,200,0,0,,4,0.1,34,1\n" +
+        "9,Laser,Weapon_Laser,,,10,8,0.1,150,0,0.2,Laser_Test,4,0.1,74,1\n";
 
     private static readonly string[] EffectNames =
     {
         "tx_enemy_die_01", "tx_gun_chongfeng_hit_01", "tx_gun_lightning_hit_01", "tx_gedang_circle_01",
         "tx_enemy_frozen_01", "tx_enemy_frozen_02", "tx_enemy_frozen_03",
+        "tx_gun_rocket_hit_01", "tx_gun_gangzhu_ground_01", "tx_enemy_show_01", "tx_enemy_warning_01", "tx_enemy_warning_02",
+        "tx_enemy_shouji_02",
     };
 
     private readonly string root;
@@ -157,6 +176,14 @@ internal sealed class CombatWorld : IDisposable
         return node;
     }
 
+    /// <summary>A street on the ground layer, its top at height 0, 60 units square round the origin.</summary>
+    public Node AddGround()
+    {
+        var node = new Node(Context, "Ground") { Layer = GroundLayer, LocalPosition = new Vector3(0f, -0.5f, 0f) };
+        node.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
+        return node;
+    }
+
     /// <summary>Launches a bullet in the next frame's late update (placed by the effect pool in that same late update).</summary>
     public IBullet? Launch(BulletInfo info)
     {
@@ -180,13 +207,43 @@ internal sealed class CombatWorld : IDisposable
     private void RegisterTemplates()
     {
         var templates = Context.Templates;
-        foreach (var id in new[] { "Enemy1", "Enemy1-3", "Enemy3", "Enemy4", "Enemy5", "Tank" })
+        foreach (var id in new[] { "Enemy1", "Enemy1-3", "Enemy3", "Enemy4", "Tank" })
         {
             var name = id;
-            templates.Register(name, c => BuildEnemy(c, name, isGroup: false));
+            templates.Register(name, c => BuildEnemy<Enemy>(c, name, isGroup: false));
         }
 
-        templates.Register("Group", c => BuildEnemy(c, "Group", isGroup: true));
+        foreach (var id in new[] { "Enemy5", "Enemy5-2", "Enemy5-3" })
+        {
+            var name = id;
+            templates.Register(name, c => BuildEnemy<CloneEnemy>(c, name, isGroup: false));
+        }
+
+        foreach (var id in new[] { "Enemy6", "Enemy6-2", "Enemy6-9" })
+        {
+            var name = id;
+            templates.Register(name, c => BuildEnemy<BossEnemy>(c, name, isGroup: false));
+        }
+
+        templates.Register("Enemy2", static c => BuildEnemy<BumpEnemy>(c, "Enemy2", isGroup: false));
+
+        // The boss's first hit flash has the child that takes the boss's tint.
+        templates.Register("tx_enemy_shouji_01", static c =>
+        {
+            var node = Built(c, "tx_enemy_shouji_01");
+            new Node(c, "shouji", node).AddComponent<MeshRenderer>();
+            return node;
+        });
+        RegisterBullet<ArrowBullet>(templates, ArrowTemplate);
+        RegisterBullet<RocketBullet>(templates, RocketTemplate);
+        RegisterBullet<ElectricBullet>(templates, ElectricTemplate);
+        RegisterBullet<BoomerangBullet>(templates, BoomerangTemplate);
+        RegisterBullet<FireBombBullet>(templates, FireBombTemplate);
+        RegisterBullet<SteelballBullet>(templates, SteelballTemplate);
+        RegisterBullet<LaserBullet>(templates, LaserTemplate);
+        RegisterBullet<BurningBullet>(templates, FireBombBullet.BurningName);
+
+        templates.Register("Group", c => BuildEnemy<Enemy>(c, "Group", isGroup: true));
         templates.Register(BulletTemplate, static c =>
         {
             var node = Built(c, BulletTemplate);
@@ -213,12 +270,26 @@ internal sealed class CombatWorld : IDisposable
 
         templates.Register("Weapon_Pistol", static c => BuildWeapon<ShootWeapon>(c, "1"));
         templates.Register("Weapon_Counter", static c => BuildWeapon<CountingWeapon>(c, "2"));
+        templates.Register("Weapon_Shotgun", static c => BuildWeapon<ShotgunWeapon>(c, "3"));
+        templates.Register("Weapon_Boomerang", static c => BuildWeapon<BoomerangWeapon>(c, "4"));
+        templates.Register("Weapon_Flamer", static c => BuildWeapon<FlamethrowerWeapon>(c, "5"));
+        templates.Register("Weapon_Laser", static c => BuildWeapon<LaserWeapon>(c, "9"));
     }
 
-    private static Node BuildEnemy(EngineContext context, string name, bool isGroup)
+    private static void RegisterBullet<T>(TemplateLibrary templates, string name)
+        where T : IBullet, new() =>
+        templates.Register(name, c =>
+        {
+            var node = Built(c, name);
+            node.AddComponent<T>();
+            return node;
+        });
+
+    private static Node BuildEnemy<T>(EngineContext context, string name, bool isGroup)
+        where T : Enemy, new()
     {
         var node = Built(context, name);
-        var enemy = node.AddComponent<Enemy>();
+        var enemy = node.AddComponent<T>();
         enemy.isGroupObj = isGroup;
         if (isGroup)
         {

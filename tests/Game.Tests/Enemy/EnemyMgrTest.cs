@@ -21,6 +21,22 @@ public class EnemyMgrTest
     }
 
     [Theory]
+    [InlineData(3f)]
+    [InlineData(30f)]
+    public void A_freeze_lasts_its_length_of_play_time_near_the_hero_or_not(float distance)
+    {
+        using var world = new CombatWorld();
+        var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, distance));
+        enemy.BeFrozen();
+        world.Loop.EnemiesActive = true;
+
+        world.Host.StepSeconds(1.9f);
+        Assert.True(enemy.isFrozen);
+        world.Host.StepSeconds(0.15f);
+        Assert.False(enemy.isFrozen);
+    }
+
+    [Theory]
     [InlineData(9.99f, true)]
     [InlineData(10f, false)]
     public void Tracking_starts_strictly_inside_the_check_distance(float distance, bool tracks)

@@ -110,18 +110,21 @@ public class EnemyTest
         Assert.Equal(1000f, enemy.rb!.Mass);
         Assert.Equal(RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation, enemy.rb.Constraints);
 
-        enemy.FixedUpdataFrame(1.5f, new Vector3(0f, 0f, -5f));
+        Assert.True(enemy.IsFrozenUpdate(1.5f));
         Assert.Equal(0.5f, enemy.frozenCT, 5);
         enemy.BeFrozen();
 
         Assert.Equal(2f, enemy.frozenCT);
         Assert.Equal(new[] { 0f }, anim.Speeds);
 
-        // Frozen, it neither walks nor turns; the freeze ends when its time runs out.
+        // Frozen, it neither walks nor turns, and a check's walk does not count the freeze down.
         enemy.FixedUpdataFrame(1.5f, new Vector3(0f, 0f, -5f));
-        Assert.True(enemy.isFrozen);
+        Assert.Equal(2f, enemy.frozenCT);
         Assert.Equal(Vector3.Zero, enemy.rb.Velocity);
-        enemy.FixedUpdataFrame(0.5f, new Vector3(0f, 0f, -5f));
+        Assert.True(enemy.IsFrozenUpdate(1.5f));
+
+        // The step that ends the freeze still held the enemy.
+        Assert.True(enemy.IsFrozenUpdate(0.5f));
         Assert.False(enemy.isFrozen);
         Assert.Equal(1f, enemy.rb.Mass);
         Assert.Equal(

@@ -11,7 +11,7 @@ internal sealed class PanelSceneWorld : IDisposable
     public PanelSceneWorld(int level = 1)
     {
         scene = new MainSceneWorld(level);
-        PanelLoading.StepUntilLoaded(Host);
+        Assert.True(Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300), "the panels did not finish loading");
     }
 
     public EngineContext Context => scene.Context;

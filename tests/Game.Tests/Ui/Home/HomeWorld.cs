@@ -17,7 +17,7 @@ internal sealed class HomeWorld : IDisposable
         scene = new MainSceneWorld(level);
         PlayerData.Instance.CurJewelCount = jewels;
         beforePanels?.Invoke();
-        PanelLoading.StepUntilLoaded(Host);
+        Assert.True(Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300), "the panels did not finish loading");
         Host.StepSeconds(1.5f);
     }
 
