@@ -122,7 +122,7 @@ public sealed class Autopilot
                 // A level rebuilt under a held finger waits for a new touch: lift first.
                 finger.Lift();
                 break;
-            case GameState.UnStart when joyMove.canMove:
+            case GameState.UnStart when joyMove.canMove && PanelsLoaded():
                 PrepareLevel(player);
                 finger.Hold(stick, Vector2.Zero);
                 break;
@@ -138,6 +138,9 @@ public sealed class Autopilot
                 break;
         }
     }
+
+    /// <summary>The loading screen swallows presses until every panel is in; a finger put down on it would never reach the stick.</summary>
+    private static bool PanelsLoaded() => UIManager.Instance is not { IsLoadingFinished: false };
 
     /// <summary>Lifts the finger (for a driver that stops playing).</summary>
     public void Lift() => finger.Lift();

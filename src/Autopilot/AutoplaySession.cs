@@ -64,6 +64,7 @@ public sealed class AutoplaySession
     private double waitingSince;
     private bool carried;
     private PanelType stopAt = PanelType.None;
+    private bool scoreVideoTried;
 
     public AutoplaySession(EngineContext context, int levelsToWin)
     {
@@ -101,6 +102,9 @@ public sealed class AutoplaySession
         }
     }
 
+    /// <summary>The home screen's shopper between levels (--shop), or null to go straight on.</summary>
+    public Shopper? Shopper { get; init; }
+
     /// <summary>The seconds of play an attempt gets before it is given up, at a level with this many enemies and boss hit points.</summary>
     public static float TimeLimit(int enemyCount, int bossHp) => MathF.Max(AttemptTimeLimit, SecondsPerEnemy * enemyCount) + (bossHp / BossHpPerSecond);
 
@@ -126,9 +130,13 @@ public sealed class AutoplaySession
             return;
         }
 
-        if (givingUp || SwitchesWeapon)
+        var runState = GameData.Instance.gameState;
+        var shopping = Shopper?.WantsToShop(runState, manager) == true;
+        var popUpAtHome = runState == GameState.UnStart && manager.CurPanelType is not (PanelType.HomePanel or PanelType.GameUIPanel);
+        if (givingUp || SwitchesWeapon || shopping || popUpAtHome)
         {
-            // The finger leaves the stick for the pause button or the weapon slot.
+            // The finger leaves the stick for the pause button, the weapon slot, the home screen's shop, or a
+            // panel over the home screen (a new weapon announced after the win) that a player closes first.
             Pilot.Lift();
         }
         else
@@ -136,7 +144,7 @@ public sealed class AutoplaySession
             Pilot.Step();
         }
 
-        if (!Pilot.IsInGame)
+        if (!shopping && !popUpAtHome && !Pilot.IsInGame)
         {
             GiveUpWithoutGame("no game");
             return;
@@ -172,6 +180,7 @@ public sealed class AutoplaySession
         if (!running && state == GameState.Playing && !dead)
         {
             running = true;
+            scoreVideoTried = false;
             startTime = now;
             level = Map.Instance.CurLv;
             revives = 0;
@@ -251,6 +260,8 @@ public sealed class AutoplaySession
             lastProgress = now;
             waitingFor = string.Empty;
             videoTried |= name == "AdRebornBtn";
+            scoreVideoTried |= panel == PanelType.ScorePanel && name == "AdBtn";
+            Shopper?.Pressed(name);
         }
     }
 
@@ -282,6 +293,12 @@ public sealed class AutoplaySession
             return Pressable("ContinueBtn", PanelType.RewardPanel);
         }
 
+        if (manager.IsShown(PanelType.UnlockPanel))
+        {
+            // A new weapon after a won level, or a skin just bought.
+            return Pressable("ContinueBtn", PanelType.UnlockPanel);
+        }
+
         if (manager.IsShown(PanelType.PausePanel))
         {
             return Pressable(givingUp ? "QuitBtn" : "ContinueBtn", PanelType.PausePanel);
@@ -289,7 +306,18 @@ public sealed class AutoplaySession
 
         if (state == GameState.End_Win && manager.IsShown(PanelType.ScorePanel))
         {
+            // A shopping player takes the video's multiplied jewels first; the panel then goes on by itself.
+            if (Shopper != null && !scoreVideoTried && buttons.Find("AdBtn", PanelType.ScorePanel) != null)
+            {
+                return ("AdBtn", PanelType.ScorePanel);
+            }
+
             return Pressable("ContinueBtn", PanelType.ScorePanel);
+        }
+
+        if (state == GameState.UnStart && Shopper?.WantsToShop(state, manager) == true)
+        {
+            return Shopper.Next(buttons, manager);
         }
 
         if (givingUp && state == GameState.Playing)

@@ -23,7 +23,7 @@ internal static class HeadlessRun
             Log.Warning("--screenshot-when needs a window; the headless run ignores it.");
         }
 
-        var session = options.Autoplay ? new AutoplaySession(context, options.Levels) : null;
+        var session = options.Autoplay ? new AutoplaySession(context, options.Levels) { Shopper = options.Shop ? new Shopper() : null } : null;
         if (session != null)
         {
             session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());

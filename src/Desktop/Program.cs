@@ -37,7 +37,11 @@ public static class Program
         if (options.Autoplay)
         {
             // The autopilot's pointer goes over the window's mouse; the window closes once it has played its levels.
-            var session = new AutoplaySession(context, options.Levels) { StopAt = options.ScreenshotWhen ?? Game.PanelType.None };
+            var session = new AutoplaySession(context, options.Levels)
+            {
+                StopAt = options.ScreenshotWhen ?? Game.PanelType.None,
+                Shopper = options.Shop ? new Shopper() : null,
+            };
             session.AttemptFinished += _ =>
             {
                 if (session.IsFinished)
@@ -49,6 +53,17 @@ public static class Program
             {
                 session.Step();
                 stage?.Step();
+            };
+        }
+
+        if (options.HomePage is { } page)
+        {
+            var opener = new HomePageOpener(context, page);
+            var before = host.BeforeFrame;
+            host.BeforeFrame = () =>
+            {
+                before?.Invoke();
+                opener.Step();
             };
         }
 

@@ -6,7 +6,7 @@ public sealed class CommandLineTest
     public void Flags_are_parsed_with_their_values()
     {
         var options = LaunchOptions.Parse(
-            ["--headless", "--frames", "12", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--level", "7", "--autoplay",
+            ["--headless", "--frames", "12", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--level", "7", "--autoplay", "--shop", "--home-page", "SkillPage",
              "--screenshot", "shots", "--screenshot-when", "RebornPanel", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
             out var error);
 
@@ -19,6 +19,8 @@ public sealed class CommandLineTest
         Assert.True(options.Fullscreen);
         Assert.Equal(7, options.Level);
         Assert.True(options.Autoplay);
+        Assert.True(options.Shop);
+        Assert.Equal("SkillPage", options.HomePage);
         Assert.Equal("shots", options.ScreenshotDirectory);
         Assert.Equal(Game.PanelType.RebornPanel, options.ScreenshotWhen);
         Assert.Equal("true", options.Switches["IsShowAd"]);
@@ -64,6 +66,9 @@ public sealed class CommandLineTest
     [InlineData("--screenshot-when", "Reborn")]
     [InlineData("--screenshot-when", "7")]
     [InlineData("--screenshot-when", "None")]
+    [InlineData("--home-page", "NonePage")]
+    [InlineData("--home-page", "Shop")]
+    [InlineData("--home-page", "1")]
     [InlineData("--use-weapon")]
     [InlineData("--stage")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)

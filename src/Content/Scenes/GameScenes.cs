@@ -22,6 +22,7 @@ public static class GameScenes
         UiKitAtlas.Register(context);
         HudScoreTemplates.Register(context);
         InterruptPanelTemplates.Register(context);
+        HomePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

@@ -75,12 +75,14 @@ public sealed class AudioManager : Component
 
     private static bool SoundOn => PlayerSettingData.Instance.SoundState;
 
-    /// <summary>Start-up volumes: 100 for a switch that is on, 0.01 for one that is off.</summary>
+    private static float SavedVolume(float saved) => float.IsFinite(saved) ? Math.Clamp(saved, 0f, OnVolume) : OnVolume;
+
+    /// <summary>Start-up volumes: the saved slider level (100 unless moved) for a switch that is on, 0.01 for one that is off.</summary>
     public void Init()
     {
         var settings = PlayerSettingData.Instance;
-        Context.Audio.SetCategoryVolume(MusicCategory, settings.MusicState ? OnVolume : OffVolumeAtStart);
-        Context.Audio.SetCategoryVolume(SoundCategory, settings.SoundState ? OnVolume : OffVolumeAtStart);
+        Context.Audio.SetCategoryVolume(MusicCategory, settings.MusicState ? SavedVolume(settings.MusicVolume) : OffVolumeAtStart);
+        Context.Audio.SetCategoryVolume(SoundCategory, settings.SoundState ? SavedVolume(settings.SoundVolume) : OffVolumeAtStart);
     }
 
     public void PlaySound(SoundName soundName) => PlaySound(SoundIds[(int)soundName], 1f, 0f);

@@ -14,7 +14,7 @@ internal sealed class AutoplayWorld : IDisposable
 {
     private readonly TestWorld files;
 
-    public AutoplayWorld(int level, int levelsToWin = 1, ulong seed = 7)
+    public AutoplayWorld(int level, int levelsToWin = 1, ulong seed = 7, bool shop = false, int jewels = 0)
     {
         files = TestWorld.Packaged(seed: seed);
         Context.Logger.ClearSinks();
@@ -22,9 +22,10 @@ internal sealed class AutoplayWorld : IDisposable
         Context.Platform = Platform;
         GameScenes.Register(Context);
         PlayerData.Instance.CurLv = level;
+        PlayerData.Instance.CurJewelCount = jewels;
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
-        Session = new AutoplaySession(Context, levelsToWin);
+        Session = new AutoplaySession(Context, levelsToWin) { Shopper = shop ? new Shopper() : null };
     }
 
     public EngineContext Context => files.Context;

@@ -148,6 +148,7 @@ public sealed class JoyMoveTest : IDisposable
     private Node FakeJoyStick()
     {
         var panel = new Node(world.Context, "GameUIPanel").AddComponent<GameUIPanel>();
+        ContextInstance.Set(panel);
         panel.goFakeJoyStick = new Node(world.Context, "FakeJoyStick", panel.Node);
         return panel.goFakeJoyStick;
     }

@@ -1,0 +1,49 @@
+using Hatchling.Engine;
+using Hatchling.Game;
+
+namespace Hatchling.Desktop;
+
+/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, or the settings as the top bar's button does.</summary>
+internal sealed class HomePageOpener
+{
+    private readonly EngineContext context;
+    private readonly string page;
+    private bool opened;
+
+    public HomePageOpener(EngineContext context, string page)
+    {
+        this.context = context;
+        this.page = page;
+    }
+
+    public void Step()
+    {
+        context.MakeCurrent();
+        if (opened || context.Scene.FindObjectOfType<UIManager>() is not { IsLoadingFinished: true } manager
+            || manager.CurPanelType != PanelType.HomePanel || manager.GetPanel(PanelType.HomePanel) is not { isOpening: false }
+            || BottomPage.Instance is not { } bar || TopPage.Instance is not { } top)
+        {
+            return;
+        }
+
+        opened = true;
+        switch (page)
+        {
+            case nameof(PanelType.SettingPanel):
+                top.SettingOnClick();
+                break;
+            case nameof(HomePageType.EggPage):
+                bar.EggPageOnClick();
+                break;
+            case nameof(HomePageType.SkinPage):
+                bar.SkinPageOnClick();
+                break;
+            case nameof(HomePageType.PetPage):
+                bar.PetPageOnClick();
+                break;
+            default:
+                bar.SkillPageOnClick();
+                break;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
+
+/// <summary>What the skin and skill items share: the price colours and the atlas sprites at their natural size.</summary>
+public static class ItemLook
+{
+    /// <summary>A price the player cannot pay yet, and the tip of items that cannot be bought.</summary>
+    public static readonly Vector4 WarnColor = new(1f, 86f / 255f, 74f / 255f, 1f);
+    public const float SelectedScale = 1.05f;
+    public const float SelectTweenTime = 0.2f;
+
+    public static void SetSprite(Image? image, string spriteName)
+    {
+        if (image == null)
+        {
+            return;
+        }
+
+        image.Sprite = AtlasManager.Instance.GetSprite(AtlasType.UIAtlas, spriteName);
+        image.SetNativeSize();
+    }
+
+    public static void SetText(Text? text, string value)
+    {
+        if (text != null)
+        {
+            text.Value = value;
+        }
+    }
+
+    /// <summary>The selected item grows a little, the others go back to their size.</summary>
+    public static void ScaleSelection(Node item, bool selected)
+    {
+        item.DOKill();
+        item.DOScale(selected ? SelectedScale : 1f, SelectTweenTime);
+    }
+}

@@ -1,0 +1,166 @@
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
+
+/// <summary>
+/// The settings: on/off switches for music, sound effects, vibration and the on-screen joystick, each a pair of
+/// radio toggles saved at once, and a volume slider beside the music and the sound switches (usable while its
+/// switch is on). Closing the panel writes the player record.
+/// </summary>
+public sealed class SettingPanel : BasePanel
+{
+    public const float OnVolume = 100f;
+
+    public Node? goContent;
+    public Toggle? musicOpenToggle;
+    public Toggle? musicCloseToggle;
+    public Toggle? soundOpenToggle;
+    public Toggle? soundCloseToggle;
+    public Toggle? shakeOpenToggle;
+    public Toggle? shakeCloseToggle;
+    public Toggle? joyStickOpenToggle;
+    public Toggle? joyStickCloseToggle;
+    public Slider? musicVolumeSlider;
+    public Slider? soundVolumeSlider;
+
+    private static PlayerSettingData Settings => PlayerSettingData.Instance;
+
+    /// <summary>The stored states go onto the toggles before any handler listens, so opening changes nothing.</summary>
+    public override void Init()
+    {
+        base.Init();
+        var settings = Settings;
+        SetPair(musicOpenToggle, musicCloseToggle, settings.MusicState);
+        SetPair(soundOpenToggle, soundCloseToggle, settings.SoundState);
+        SetPair(shakeOpenToggle, shakeCloseToggle, settings.ShakeState);
+        SetPair(joyStickOpenToggle, joyStickCloseToggle, settings.JoyStickState);
+        RefreshSliders();
+        musicOpenToggle?.OnValueChanged.AddListener(MusicOpenOnValueChange);
+        musicCloseToggle?.OnValueChanged.AddListener(MusicCloseOnValueChange);
+        soundOpenToggle?.OnValueChanged.AddListener(SoundOpenOnValueChange);
+        soundCloseToggle?.OnValueChanged.AddListener(SoundCloseOnValueChange);
+        shakeOpenToggle?.OnValueChanged.AddListener(ShakeOpenOnValueChange);
+        shakeCloseToggle?.OnValueChanged.AddListener(ShakeCloseOnValueChange);
+        joyStickOpenToggle?.OnValueChanged.AddListener(JoyStickOpenOnValueChange);
+        joyStickCloseToggle?.OnValueChanged.AddListener(JoyStickCloseOnValueChange);
+        musicVolumeSlider?.OnValueChanged.AddListener(MusicVolumeOnValueChange);
+        soundVolumeSlider?.OnValueChanged.AddListener(SoundVolumeOnValueChange);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Setting);
+        AdManager.Instance.ShowAD(ADSpot.SettingStart);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        PlayerData.Instance.SaveData();
+        AdManager.Instance.ShowAD(ADSpot.SettingEnd);
+    }
+
+    public void MusicOpenOnValueChange(bool isOn) => SetMusic(isOn);
+
+    public void MusicCloseOnValueChange(bool isOn) => SetMusic(!isOn);
+
+    public void SoundOpenOnValueChange(bool isOn) => SetSound(isOn);
+
+    public void SoundCloseOnValueChange(bool isOn) => SetSound(!isOn);
+
+    public void ShakeOpenOnValueChange(bool isOn)
+    {
+        Click();
+        Settings.ShakeState = isOn;
+    }
+
+    public void ShakeCloseOnValueChange(bool isOn)
+    {
+        Click();
+        Settings.ShakeState = !isOn;
+    }
+
+    public void JoyStickOpenOnValueChange(bool isOn)
+    {
+        Click();
+        Settings.JoyStickState = isOn;
+    }
+
+    public void JoyStickCloseOnValueChange(bool isOn)
+    {
+        Click();
+        Settings.JoyStickState = !isOn;
+    }
+
+    /// <summary>Music loudness while the music switch is on (0 to 100, saved).</summary>
+    public void MusicVolumeOnValueChange(float value)
+    {
+        if (Settings.MusicState)
+        {
+            AudioManager.Instance.MusicVolume = value;
+        }
+    }
+
+    /// <summary>Sound-effect loudness while the sound switch is on (0 to 100, saved).</summary>
+    public void SoundVolumeOnValueChange(float value)
+    {
+        if (Settings.SoundState)
+        {
+            AudioManager.Instance.SoundVolume = value;
+        }
+    }
+
+    public void CloseBtnOnClick()
+    {
+        Click();
+        OnCloseClick();
+    }
+
+    private static void Click() => AudioManager.Instance.PlaySound(SoundName.ButtonClick);
+
+    private static void SetPair(Toggle? open, Toggle? close, bool state)
+    {
+        open?.SetIsOnWithoutNotify(state);
+        close?.SetIsOnWithoutNotify(!state);
+    }
+
+    private static void SetInteractable(Slider slider, bool value)
+    {
+        if (slider.Node.GetComponent<SliderInput>() is { } input)
+        {
+            input.Interactable = value;
+        }
+    }
+
+    private void SetMusic(bool on)
+    {
+        Click();
+        Settings.MusicState = on;
+        AudioManager.Instance.MusicVolume = on ? OnVolume : 0f;
+        RefreshSliders();
+    }
+
+    private void SetSound(bool on)
+    {
+        Click();
+        Settings.SoundState = on;
+        RefreshSliders();
+    }
+
+    private void RefreshSliders()
+    {
+        var audio = AudioManager.Instance;
+        if (musicVolumeSlider != null)
+        {
+            musicVolumeSlider.SetValueWithoutNotify(Settings.MusicState ? audio.MusicVolume : 0f);
+            SetInteractable(musicVolumeSlider, Settings.MusicState);
+        }
+
+        if (soundVolumeSlider != null)
+        {
+            soundVolumeSlider.SetValueWithoutNotify(Settings.SoundState ? audio.SoundVolume : 0f);
+            SetInteractable(soundVolumeSlider, Settings.SoundState);
+        }
+    }
+}
