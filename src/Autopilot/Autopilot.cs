@@ -37,6 +37,10 @@ public sealed class Autopilot
     private const float AimWeight = 1.5f;
     private const float ShotHeight = 0.8f;
 
+    // A target behind its shield is shot from the side: moves across the line of fire are worth this much.
+    private const float FlankWeight = 1.5f;
+    private const string ShieldTag = "Shield";
+
     // Without a kill or a step along the path for this long, the fight is going nowhere: slip past for a while.
     private const float StallSeconds = 6f;
     private const float SlipSeconds = 5f;
@@ -335,7 +339,8 @@ public sealed class Autopilot
         var wallWeight = pressed ? PressedWallWeight : WallWeight;
         var safeGap = (slipping ? EnemyWatch.SlipGap : EnemyWatch.SafeGap) + (CautionGap * Caution);
         var pathWeight = slipping ? SlipPathWeight : 1f;
-        var bearing = slipping ? Vector3.Zero : AimBearing(player, position);
+        var shielded = Vector3.Zero;
+        var bearing = slipping ? Vector3.Zero : AimBearing(player, position, out shielded);
         var bestCost = enemies.Danger(position, Vector3.Zero, 0f, touch, safeGap) + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(position)));
         var best = Vector2.Zero;
         var bestHeading = Vector3.Zero;
@@ -361,10 +366,12 @@ public sealed class Autopilot
 
                 var progress = float.IsInfinity(here) ? 0f : (distance - here) / look;
                 var drift = MathF.Abs((heading.X * bearing.Z) - (heading.Z * bearing.X)) * share;
+                var across = MathF.Abs((heading.X * shielded.Z) - (heading.Z * shielded.X)) * share;
                 var cost = (pathWeight * progress)
                     + enemies.Danger(position, heading * (speed * share), run / (speed * share), touch, safeGap)
                     + (wallWeight * MathF.Max(0f, comfort - Grid.ClearanceAt(target)))
                     + (AimWeight * drift)
+                    - (FlankWeight * across)
                     - (Steadiness * share * Vector3.Dot(heading, previousHeading));
                 if (cost < bestCost)
                 {
@@ -406,10 +413,12 @@ public sealed class Autopilot
 
     /// <summary>
     /// The flat unit bearing from the hero to the gun's first target, or zero while the gun is quiet or an obstacle
-    /// stands in the line of fire (the bullets would end on it, so holding still for them gains nothing).
+    /// stands in the line of fire (the bullets would end on it, so holding still for them gains nothing). When that
+    /// obstacle is a shield, the bearing comes out as <paramref name="shielded"/> instead (else zero): the way round it.
     /// </summary>
-    private Vector3 AimBearing(PlayerController player, Vector3 position)
+    private Vector3 AimBearing(PlayerController player, Vector3 position, out Vector3 shielded)
     {
+        shielded = Vector3.Zero;
         if (player.weaponMgr is not { isFire: true } || player.target1 is not { isDead: false } target)
         {
             return Vector3.Zero;
@@ -425,6 +434,16 @@ public sealed class Autopilot
 
         toTarget /= distance;
         var muzzle = position + (Vector3.UnitY * ShotHeight);
-        return context.Physics.Raycast(muzzle, toTarget, distance, out _, bulletStopMask) ? Vector3.Zero : toTarget;
+        if (!context.Physics.Raycast(muzzle, toTarget, distance, out var hit, bulletStopMask))
+        {
+            return toTarget;
+        }
+
+        if (hit.Collider?.Node.Tag == ShieldTag)
+        {
+            shielded = toTarget;
+        }
+
+        return Vector3.Zero;
     }
 }

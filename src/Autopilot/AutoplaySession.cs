@@ -21,6 +21,12 @@ public sealed class AutoplaySession
     /// <summary>Seconds of play after which an attempt counts as lost: the pilot is stuck or cannot finish.</summary>
     public const float AttemptTimeLimit = 300f;
 
+    /// <summary>Seconds of play allowed per enemy of the level, for the levels too big for <see cref="AttemptTimeLimit"/>.</summary>
+    public const float SecondsPerEnemy = 5f;
+
+    /// <summary>Boss hit points the standard weapon wears down per second, at the least: a boss adds its time to the limit.</summary>
+    public const float BossHpPerSecond = 25f;
+
     /// <summary>Seconds after which a run that never found the main scene's game (or its loaded panels) gives up.</summary>
     public const float GameStartTimeout = 10f;
 
@@ -33,11 +39,14 @@ public sealed class AutoplaySession
     /// <summary>Seconds of play before the run that heads for the pause panel presses pause.</summary>
     public const float PauseAfterSeconds = 2f;
 
+    private const string StandardWeaponButton = "WeaponBtn1";
+
     // With no score panel in the panel list the flight's end is watched instead, or this long after the win.
     private const float FlightTimeout = 8f;
 
     private readonly EngineContext context;
     private readonly ButtonFinger buttons;
+    private readonly WeaponChoice weaponChoice;
     private readonly List<AttemptResult> results = new();
     private bool running;
     private double startTime;
@@ -63,6 +72,7 @@ public sealed class AutoplaySession
         LevelsToWin = Math.Max(1, levelsToWin);
         Pilot = new Autopilot(context);
         buttons = new ButtonFinger(context);
+        weaponChoice = new WeaponChoice(context);
     }
 
     /// <summary>Raised as each attempt ends, won or lost.</summary>
@@ -95,6 +105,9 @@ public sealed class AutoplaySession
     /// <summary>The home screen's shopper between levels (--shop), or null to go straight on.</summary>
     public Shopper? Shopper { get; init; }
 
+    /// <summary>The seconds of play an attempt gets before it is given up, at a level with this many enemies and boss hit points.</summary>
+    public static float TimeLimit(int enemyCount, int bossHp) => MathF.Max(AttemptTimeLimit, SecondsPerEnemy * enemyCount) + (bossHp / BossHpPerSecond);
+
     /// <summary>True when the run is over with every asked level won.</summary>
     public bool Succeeded => IsFinished && LevelsWon >= LevelsToWin;
 
@@ -120,10 +133,10 @@ public sealed class AutoplaySession
         var runState = GameData.Instance.gameState;
         var shopping = Shopper?.WantsToShop(runState, manager) == true;
         var popUpAtHome = runState == GameState.UnStart && manager.CurPanelType is not (PanelType.HomePanel or PanelType.GameUIPanel);
-        if (givingUp || shopping || popUpAtHome)
+        if (givingUp || SwitchesWeapon || shopping || popUpAtHome)
         {
-            // The finger leaves the stick for the pause button, for the home screen's shop, or for a panel
-            // over the home screen (a new weapon announced after the win) that a player closes first.
+            // The finger leaves the stick for the pause button, the weapon slot, the home screen's shop, or a
+            // panel over the home screen (a new weapon announced after the win) that a player closes first.
             Pilot.Lift();
         }
         else
@@ -137,6 +150,7 @@ public sealed class AutoplaySession
             return;
         }
 
+        weaponChoice.Step();
         var now = context.Time.Time;
         var state = GameData.Instance.gameState;
         if (state != seenState)
@@ -193,12 +207,13 @@ public sealed class AutoplaySession
         }
         else if (running && state == GameState.UnStart)
         {
-            // The level was restarted from the pause panel.
-            Finish(lastDeath = Result(false, now, data));
+            // The level was restarted from the pause panel; a given-up attempt counts what it had when it was given up.
+            Finish(givingUp ? lastDeath with { Revives = revives } : lastDeath = Result(false, now, data));
         }
-        else if (running && state == GameState.Playing && now - startTime > AttemptTimeLimit && !givingUp)
+        else if (running && state == GameState.Playing && now - startTime > TimeLimit(data.maxEnemyCount, EnemyMgr.Instance.maxBossHP) && !givingUp)
         {
-            Log.Warning($"Autopilot: level {level} not finished after {AttemptTimeLimit} s of play; giving the attempt up");
+            Log.Warning($"Autopilot: level {level} not finished after {TimeLimit(data.maxEnemyCount, EnemyMgr.Instance.maxBossHP)} s of play; giving the attempt up");
+            lastDeath = Result(false, now, data);
             givingUp = true;
         }
         else if (running && stopAt == PanelType.PausePanel && state == GameState.Playing && now - startTime > PauseAfterSeconds)
@@ -310,8 +325,16 @@ public sealed class AutoplaySession
             return Pressable("HomeBtn", PanelType.GameUIPanel);
         }
 
+        if (SwitchesWeapon && state == GameState.Playing)
+        {
+            return Pressable(StandardWeaponButton, PanelType.GameUIPanel);
+        }
+
         return (string.Empty, PanelType.None);
     }
+
+    // The picked-up weapon is to be put away and the HUD's first weapon slot is there to press.
+    private bool SwitchesWeapon => weaponChoice.WantsStandard && buttons.Find(StandardWeaponButton, PanelType.GameUIPanel) != null;
 
     private (string Name, PanelType Panel) Pressable(string name, PanelType panel) =>
         buttons.Find(name, panel) != null ? (name, panel) : (string.Empty, PanelType.None);
@@ -366,6 +389,9 @@ public sealed class AutoplaySession
     {
         running = false;
         dead = false;
+
+        // The next attempt is played again, not given up from its first frame (the finger would stay off the stick).
+        givingUp = false;
         results.Add(result);
         Log.Info("Autopilot: " + result);
         if (result.Won)

@@ -35,6 +35,9 @@ public sealed class EnemyWatch
     private const float TouchGap = 0.4f;
     private const float TouchPenalty = 60f;
 
+    // A splitter's pieces land up to this far from where it dies: near enough, they touch the hero at once.
+    private const float SplitMargin = 1.2f;
+
     private Vector3[] positions = new Vector3[64];
     private float[] speeds = new float[64];
     private float[] reaches = new float[64];
@@ -74,7 +77,8 @@ public sealed class EnemyWatch
 
             positions[Count] = position;
             speeds[Count] = Speed(enemy, distance);
-            reaches[Count] = Reach(enemy.mCollider ?? enemy.Node.GetComponent<Collider>(), 0.5f * enemy.curPrefabScale);
+            reaches[Count] = Reach(enemy.mCollider ?? enemy.Node.GetComponent<Collider>(), 0.5f * enemy.curPrefabScale)
+                + (CloneEnemy.PieceId(enemy.enemyId) != null ? SplitMargin : 0f);
             var gap = distance - reaches[Count] - touchRadius;
             NearestGap = MathF.Min(NearestGap, gap);
             if (speeds[Count] > StuckSpeed)

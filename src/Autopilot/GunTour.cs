@@ -15,8 +15,7 @@ public sealed class GunTour
     public const float SecondsPerWeapon = 15f;
 
     private readonly EngineContext context;
-    private readonly HashSet<Enemy> alive = new();
-    private readonly List<Enemy> gone = new();
+    private readonly KillCounter killCounter = new();
     private string? weaponId;
     private int kills;
     private float seconds;
@@ -46,7 +45,7 @@ public sealed class GunTour
             Next(weapons);
         }
 
-        CountKills();
+        kills += killCounter.Step();
         seconds += context.Time.DeltaTime;
         if (kills >= KillsPerWeapon || seconds >= SecondsPerWeapon)
         {
@@ -85,32 +84,5 @@ public sealed class GunTour
         weaponId = weapons.CurrentId;
         kills = 0;
         seconds = 0f;
-    }
-
-    // An enemy seen living last frame that is dead or gone now was killed; pieces and summons join as they come.
-    private void CountKills()
-    {
-        gone.Clear();
-        foreach (var enemy in alive)
-        {
-            if (enemy.isDead)
-            {
-                gone.Add(enemy);
-            }
-        }
-
-        kills += gone.Count;
-        foreach (var enemy in gone)
-        {
-            alive.Remove(enemy);
-        }
-
-        foreach (var enemy in EnemyMgr.Instance.enemyList)
-        {
-            if (!enemy.isDead)
-            {
-                alive.Add(enemy);
-            }
-        }
     }
 }

@@ -9,6 +9,7 @@ namespace Hatchling.Engine;
 public sealed partial class EngineContext
 {
     private static EngineContext? current;
+    private bool quitRequested;
 
     public EngineContext(EngineOptions? options = null)
     {
@@ -63,11 +64,12 @@ public sealed partial class EngineContext
     public MessageBus Messages { get; }
 
     /// <summary>Set by the host: the application asked to quit (saves run, then the loop ends).</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => Volatile.Read(ref quitRequested);
 
     public void MakeCurrent() => current = this;
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the loop to end; safe from any thread (a quit signal's handler runs on its own).</summary>
+    public void RequestQuit() => Volatile.Write(ref quitRequested, true);
 
     /// <summary>Forgets the ambient context if it is this one (end of a test or a run).</summary>
     public void Release()

@@ -98,6 +98,34 @@ public sealed class AutoplayPanelsTest
     }
 
     [Fact]
+    public void An_attempt_past_its_time_is_given_up_with_the_kills_it_had_and_the_next_attempt_is_played()
+    {
+        using var world = new AutoplayWorld(level: 1);
+        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+
+        // With the end point kept shut the level cannot be won: the pilot fights on until its time is up.
+        PlayerController.Instance.playerDetect!.SetInvincibleTime(float.MaxValue);
+        var limit = AutoplaySession.TimeLimit(GameData.Instance.maxEnemyCount, EnemyMgr.Instance.maxBossHP);
+        var killedBefore = 0;
+        Assert.True(
+            world.StepUntil(
+                () =>
+                {
+                    Map.Instance.endPoint?.Node.SetActive(false);
+                    killedBefore = State == GameState.Playing ? GameData.Instance.enemyKillCount : killedBefore;
+                    return world.Session.Results.Count == 1;
+                },
+                (int)((limit + 10f) * Second)),
+            "not given up");
+
+        var result = world.Session.Results[0];
+        Assert.False(result.Won);
+        Assert.InRange(result.Seconds, limit, limit + 1f);
+        Assert.InRange(result.Killed, 1, killedBefore);
+        Assert.True(world.StepUntil(() => State == GameState.Playing, 3 * Second), "the next attempt did not start");
+    }
+
+    [Fact]
     public void Five_lost_attempts_of_one_level_end_the_run_on_the_lost_level_panel()
     {
         using var world = new AutoplayWorld(level: 3);
