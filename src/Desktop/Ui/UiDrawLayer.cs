@@ -22,6 +22,7 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
 
     private readonly List<UiDrawItem> items = new();
     private readonly List<UiQuad> quads = new();
+    private readonly VideoQuads videoQuads = new();
     private readonly Dictionary<SpriteAtlas, AtlasTexture> atlasTextures = new();
     private readonly ConditionalWeakTable<Text, string> bakedTexts = new();
     private readonly FontAtlas? font;
@@ -92,6 +93,9 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
                     break;
                 case Text text:
                     DrawText(text, item.Alpha);
+                    break;
+                case VideoImage video:
+                    DrawVideo(video, item.Alpha);
                     break;
             }
         }
@@ -195,6 +199,38 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
 
         Rlgl.End();
         LastQuadCount += quads.Count;
+    }
+
+    /// <summary>The current frame of the video player on the image's node, painted into the image's rectangle.</summary>
+    private void DrawVideo(VideoImage image, float alpha)
+    {
+        if (image.Node.GetComponent<VideoPlayer>() is not { Clip: not null } player)
+        {
+            return;
+        }
+
+        videoQuads.Begin(image.RectTransform.Rect);
+        player.PaintFrame(videoQuads);
+        if (videoQuads.Quads.Count == 0)
+        {
+            return;
+        }
+
+        var world = image.Node.WorldMatrix;
+        var tint = image.EffectiveColor;
+        var whiteUv = WhiteUv();
+        Begin(FontOrDefaultTexture(), videoQuads.Quads.Count);
+        foreach (var (p0, p1, p2, p3, color) in videoQuads.Quads)
+        {
+            var rgba = ToBytes(color * tint, alpha);
+            Vertex(world, p0, whiteUv, rgba);
+            Vertex(world, p1, whiteUv, rgba);
+            Vertex(world, p2, whiteUv, rgba);
+            Vertex(world, p3, whiteUv, rgba);
+        }
+
+        Rlgl.End();
+        LastQuadCount += videoQuads.Quads.Count;
     }
 
     private void DrawText(Text text, float alpha)

@@ -48,10 +48,7 @@ internal static class SkillPageBuilder
         return page;
     }
 
-    /// <summary>
-    /// The clip preview: a frame holding the video player's node. The desktop renderer does not paint clips yet,
-    /// so the frame shows a play sign and the skill's name as its still.
-    /// </summary>
+    /// <summary>The clip preview: a frame holding the video player's picture, the skill's name under it and a close cross.</summary>
     private static void BuildPreview(Node parent, SkillPage page)
     {
         var position = new Vector2(-150f, 1150f);
@@ -63,10 +60,9 @@ internal static class SkillPageBuilder
         var preview = UiKit.Anchored(parent, "SkillVideoShow", BottomMiddle, position, new Vector2(560f, 340f)).Node;
         preview.LocalScale = Vector3.Zero;
         UiKit.Card(preview, "Frame", Vector2.Zero, new Vector2(560f, 340f), UiPalette.Rgb(40, 34, 70));
-        var screen = UiKit.Inset(preview, "SkillVideo", new Vector2(0f, 20f), new Vector2(520f, 260f), UiPalette.Rgb(70, 110, 170)).Node;
+        var screen = UiKit.Rect(preview, "SkillVideo", new Vector2(0f, 20f), new Vector2(520f, 260f)).Node;
+        screen.AddComponent<VideoImage>();
         page.skillVideo = screen.AddComponent<VideoPlayer>();
-        UiKit.Disc(screen, "PlayDisc", Vector2.Zero, 130f, UiPalette.Rgb(255, 255, 255, 200));
-        UiKit.Sprite(screen, "Play", UiSprites.Arrow, new Vector2(6f, 0f), new Vector2(80f));
         page.videoSkillName = UiKit.Label(preview, "VideoSkillName", string.Empty, 44, new Vector2(0f, -140f), new Vector2(500f, 56f), UiPalette.White, outline: true);
         var close = UiKit.IconButton(preview, "CloseVideoBtn", UiSprites.Close, new Vector2(260f, 150f), 80f);
         HomeWidgets.Wire(close, page.CloseSkillVideoBtnOnClick);
