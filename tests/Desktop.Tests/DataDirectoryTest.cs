@@ -81,7 +81,8 @@ public sealed class DataDirectoryTest : IDisposable
         var hatchling = Path.Combine(AppContext.BaseDirectory, "hatchling.dll");
         var lines = new StringWriter();
 
-        var results = await KillTrialsProgram.RunAsync(hatchling, data, kills: 3, signals: 1, seed: 7, maxDelay: 3, lines);
+        // Up to 8 s a trial, so that a loaded machine still wins a level or two across the six trials.
+        var results = await KillTrialsProgram.RunAsync(hatchling, data, kills: 3, signals: 1, seed: 7, maxDelay: 8, lines);
 
         Assert.True(results.TrueForAll(static r => !r.Failed), lines.ToString());
         Assert.Equal(6, results.Count);

@@ -48,7 +48,15 @@ public static class Program
         plan.AddRange(Enumerable.Repeat(TrialSignal.Kill, kills));
         foreach (var signal in new[] { TrialSignal.Interrupt, TrialSignal.Terminate, TrialSignal.Hangup })
         {
-            plan.AddRange(Enumerable.Repeat(signal, signals));
+            var asked = signal;
+            if (InheritedSignals.IsIgnored(signal))
+            {
+                // The children would inherit the ignore; their quit on this signal cannot be tried from here.
+                lines.WriteLine($"{signal} is ignored by this process (a background job?); its trials end with SIGTERM instead");
+                asked = TrialSignal.Terminate;
+            }
+
+            plan.AddRange(Enumerable.Repeat(asked, signals));
         }
 
         var random = new RandomSource(seed);
