@@ -41,9 +41,6 @@ public sealed class AutoplaySession
 
     private const string StandardWeaponButton = "WeaponBtn1";
 
-    // With no score panel in the panel list the flight's end is watched instead, or this long after the win.
-    private const float FlightTimeout = 8f;
-
     private readonly EngineContext context;
     private readonly ButtonFinger buttons;
     private readonly WeaponChoice weaponChoice;
@@ -58,11 +55,9 @@ public sealed class AutoplaySession
     private bool givingUp;
     private AttemptResult lastDeath;
     private GameState seenState = GameState.UnStart;
-    private double stateSince;
     private double lastProgress;
     private string waitingFor = string.Empty;
     private double waitingSince;
-    private bool carried;
     private PanelType stopAt = PanelType.None;
     private bool scoreVideoTried;
 
@@ -156,8 +151,7 @@ public sealed class AutoplaySession
         if (state != seenState)
         {
             seenState = state;
-            stateSince = lastProgress = now;
-            carried = false;
+            lastProgress = now;
         }
 
         FollowAttempt(state, now, manager);
@@ -229,16 +223,7 @@ public sealed class AutoplaySession
         if (name.Length == 0)
         {
             waitingFor = string.Empty;
-            if (givingUp && state == GameState.Playing)
-            {
-                OpenPauseWithoutHud(manager);
-            }
-            else if (state == GameState.End_Win && manager.GetPanel(PanelType.ScorePanel) == null && FlightOver(now))
-            {
-                Log.Warning("Autopilot: no score panel to continue from; going on to the next level as its continue button does");
-                GameMgr.Instance.NextLv();
-            }
-            else if (state is not (GameState.Playing or GameState.UnStart) && now - lastProgress > StuckSeconds)
+            if (state is not (GameState.Playing or GameState.UnStart) && now - lastProgress > StuckSeconds)
             {
                 Log.Error($"Autopilot: nothing to press for {StuckSeconds} s in the state {state} (panel {manager.CurPanelType}); the run stops");
                 IsFinished = true;
@@ -338,29 +323,6 @@ public sealed class AutoplaySession
 
     private (string Name, PanelType Panel) Pressable(string name, PanelType panel) =>
         buttons.Find(name, panel) != null ? (name, panel) : (string.Empty, PanelType.None);
-
-    /// <summary>Without the HUD's pause button: the pause as that button opens it; without a pause panel the level restarts as its quit does.</summary>
-    private static void OpenPauseWithoutHud(UIManager manager)
-    {
-        if (manager.GetPanel(PanelType.PausePanel) != null)
-        {
-            manager.ShowPanel(PanelType.PausePanel, null);
-            return;
-        }
-
-        Log.Warning("Autopilot: no pause panel to quit from; restarting the level as its quit button does");
-        GameMgr.Instance.RestartLv();
-    }
-
-    /// <summary>The hero was carried by the end-of-level flight and set down, or the flight is missing, or it took too long.</summary>
-    private bool FlightOver(double now)
-    {
-        var flyNode = Map.Instance.endFlyObj;
-        var underFlyObj = flyNode != null && PlayerController.Instance.Node.Parent == flyNode;
-        carried |= underFlyObj;
-        var noFlight = flyNode == null || flyNode.IsDestroyed || flyNode.GetComponent<GameEndFlyObj>() == null;
-        return (carried && !underFlyObj) || (noFlight && !underFlyObj) || now - stateSince > FlightTimeout;
-    }
 
     private void GiveUpWithoutGame(string what)
     {
