@@ -11,7 +11,7 @@ namespace Hatchling.Autopilot;
 /// over once the asked number of levels is won in a row, or when one level is lost <see cref="MaxAttempts"/> times.
 /// Call <see cref="Step"/> once per frame before the host steps.
 /// </summary>
-public sealed class AutoplaySession
+public sealed class AutoplaySession : IInputDriver
 {
     public const int MaxAttempts = 5;
 

@@ -9,7 +9,7 @@ namespace Hatchling.Autopilot;
 /// one comes; each weapon's turn ends in one line with its kills. After one round of every weapon the standard
 /// weapon stays in hand. Step it once per frame.
 /// </summary>
-public sealed class GunTour
+public sealed class GunTour : IInputDriver
 {
     public const int KillsPerWeapon = 6;
     public const float SecondsPerWeapon = 15f;
@@ -31,6 +31,9 @@ public sealed class GunTour
 
     /// <summary>Every equipped weapon has had its turn.</summary>
     public bool IsDone { get; private set; }
+
+    /// <summary>The tour never ends a run: the level is played on with the standard weapon back in hand.</summary>
+    public bool IsFinished => false;
 
     public void Step()
     {

@@ -11,7 +11,7 @@ internal static class GameSession
 {
     public const int DataDirectoryExitCode = 3;
 
-    public static int Run(LaunchOptions options, Func<EngineContext, LaunchOptions, int> play)
+    public static int Run(LaunchOptions options, Func<EngineContext, int> play)
     {
         var directory = options.DataDirectory ?? DataPaths.Default(GameBoot.ApplicationFolder);
         using var claim = DataDirectoryLock.Take(directory, out var error);
@@ -27,7 +27,7 @@ internal static class GameSession
         {
             context = GameBoot.CreateContext(options, logFile);
             using var signals = QuitSignals.Install(context);
-            var exitCode = play(context, options);
+            var exitCode = play(context);
             return signals.ExitCode ?? exitCode;
         }
         catch (Exception e) when (context != null)

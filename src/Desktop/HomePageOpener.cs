@@ -4,7 +4,7 @@ using Hatchling.Game;
 namespace Hatchling.Desktop;
 
 /// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, or the settings as the top bar's button does.</summary>
-internal sealed class HomePageOpener
+internal sealed class HomePageOpener : IInputDriver
 {
     private readonly EngineContext context;
     private readonly string page;
@@ -15,6 +15,8 @@ internal sealed class HomePageOpener
         this.context = context;
         this.page = page;
     }
+
+    public bool IsFinished => false;
 
     public void Step()
     {

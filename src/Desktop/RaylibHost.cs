@@ -9,7 +9,7 @@ namespace Hatchling.Desktop;
 /// level in play and mutes the sound until focus returns); the close button quits at once, like a quit request: the quit
 /// event (which saves) is sent before the window closes.
 /// </summary>
-public sealed class RaylibHost
+public sealed class RaylibHost : IGameHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -17,22 +17,17 @@ public sealed class RaylibHost
     // A stalled window (dragged, debugged) must not jump the game forward by seconds.
     private const float MaxFrameDelta = 0.25f;
 
-    private readonly EngineContext context;
     private readonly LaunchOptions options;
+    private EngineContext context = null!;
 
-    public RaylibHost(EngineContext context, LaunchOptions options)
-    {
-        this.context = context;
-        this.options = options;
-    }
+    public RaylibHost(LaunchOptions options) => this.options = options;
 
     public WindowRenderer Renderer { get; } = new();
 
-    /// <summary>Runs after the window's input is reported and before each frame: an input driver (the autopilot) reports over it.</summary>
-    public Action? BeforeFrame { get; set; }
-
-    public int Run()
+    /// <summary>The window's input is reported first each frame; the loop's drivers (the autopilot) report over it.</summary>
+    public int Run(FrameLoop loop)
     {
+        context = loop.Context;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hatchling Havoc");
         if (!Raylib.IsWindowReady())
@@ -63,7 +58,7 @@ public sealed class RaylibHost
             }
 
             GameBoot.LoadFirstScene(context, options);
-            Loop(overlay?.InputGate);
+            Loop(loop, overlay?.InputGate);
             if (options.ScreenshotDirectory != null)
             {
                 // Draw the final state once more and keep it: the last frame is already on screen.
@@ -71,7 +66,7 @@ public sealed class RaylibHost
                 Renderer.Render(context);
             }
 
-            context.SendApplicationQuit();
+            loop.End();
         }
         finally
         {
@@ -87,14 +82,13 @@ public sealed class RaylibHost
         return 0;
     }
 
-    private void Loop(OverlayInputGate? gate)
+    private void Loop(FrameLoop loop, OverlayInputGate? gate)
     {
         var targetFps = context.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
         bool? focused = null;
-        var frames = 0;
         var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(panel) : null;
-        while (!Raylib.WindowShouldClose() && !context.QuitRequested && (options.Frames is not { } limit || frames < limit) && trigger?.IsDue(context) != true)
+        while (!Raylib.WindowShouldClose() && loop.KeepsGoing && trigger?.IsDue(context) != true)
         {
             if (context.Time.TargetFrameRate != targetFps)
             {
@@ -109,11 +103,11 @@ public sealed class RaylibHost
             }
 
             focused = ReportFocus(focused);
-            BeforeFrame?.Invoke();
+            loop.BeforeFrame();
             // Steady frames advance the game by one frame of the target rate whatever the clock says, as the headless run does.
             var delta = options.Steady ? 1f / targetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta);
             context.RunFrame(delta, Renderer);
-            frames++;
+            loop.AfterFrame();
         }
     }
 

@@ -12,7 +12,7 @@ namespace Hatchling.Desktop;
 /// hero standing still and unhurt, firing at what comes (so a slow fight, a boss's wave, can be watched).
 /// Step it once per frame.
 /// </summary>
-internal sealed class SceneStage
+internal sealed class SceneStage : IInputDriver
 {
     public const int DefaultPackSize = 4;
     public const float PackDistance = 9f;
@@ -54,6 +54,8 @@ internal sealed class SceneStage
         options.StageEnemy == null && options.UseWeapon == null
             ? null
             : new SceneStage(context, options.StageEnemy, options.UseWeapon, !options.Autoplay);
+
+    public bool IsFinished => false;
 
     public void Step()
     {

@@ -26,7 +26,7 @@ public sealed class CrashAndLogTest : IDisposable
         int exitCode;
         try
         {
-            exitCode = GameSession.Run(options, static (context, _) =>
+            exitCode = GameSession.Run(options, static context =>
             {
                 PlayerData.Instance.FinishToNextLv(); // in memory only, as a level won a moment before the fault
                 Log.Error("the last line before the fault");
