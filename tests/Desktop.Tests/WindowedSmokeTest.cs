@@ -4,17 +4,22 @@ namespace Hatchling.Desktop.Tests;
 
 public sealed class WindowedSmokeTest
 {
-    /// <summary>The real window for 90 frames: exits cleanly and leaves a screenshot of a lit scene, not a flat clear.</summary>
+    /// <summary>
+    /// The real window with the autopilot playing level 1 to its win through the panels: exits cleanly and leaves a
+    /// screenshot of a lit scene, not a flat clear.
+    /// </summary>
     [DisplayFact]
-    public unsafe void Window_runs_90_frames_and_saves_a_screenshot_of_the_scene()
+    public unsafe void Window_plays_level_1_under_the_autopilot_and_saves_a_screenshot_of_the_scene()
     {
         var keep = Environment.GetEnvironmentVariable("HATCHLING_SMOKE_OUT");
         var directory = keep ?? Path.Combine(Path.GetTempPath(), "hatchling-smoke-" + Guid.NewGuid().ToString("N"));
         var data = Path.Combine(Path.GetTempPath(), "hatchling-smoke-data-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var (exitCode, output) = HatchlingProcess.Run(TimeSpan.FromMinutes(3), "--frames", "90", "--screenshot", directory, "--data-dir", data);
+            var (exitCode, output) = HatchlingProcess.Run(
+                TimeSpan.FromMinutes(5), "--autoplay", "--level", "1", "--steady", "--screenshot", directory, "--data-dir", data);
             Assert.True(exitCode == 0, $"hatchling exited with {exitCode}:\n{output}");
+            Assert.Contains("level 1: won", output, StringComparison.Ordinal);
 
             var screenshots = Directory.GetFiles(directory, "frame-*.png");
             Assert.Single(screenshots);
