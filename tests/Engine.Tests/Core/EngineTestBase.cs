@@ -5,7 +5,7 @@ public abstract class EngineTestBase : IDisposable
 {
     protected EngineTestBase()
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-engine-" + Guid.NewGuid().ToString("N"));
         Context = new EngineContext(new EngineOptions { DataDirectory = DataDirectory, ResourceRoot = Path.Combine(DataDirectory, "Resources") });
         Context.Logger.ClearSinks();
         Host = new HeadlessHost(Context);
