@@ -1,4 +1,5 @@
 using Hatchling.Engine;
+using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 

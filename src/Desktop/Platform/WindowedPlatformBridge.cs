@@ -1,4 +1,5 @@
 using Hatchling.Engine;
+using Hatchling.Game;
 using Raylib_cs;
 
 namespace Hatchling.Desktop;

@@ -5,12 +5,12 @@ public sealed partial class EngineContext
     private IPlatformBridge? platform;
 
     /// <summary>
-    /// The bridge to the platform side. Until a host sets its own, the simulated side answers
-    /// (<see cref="SimulatedPlatformBridge"/>), so tests and headless runs need no setup.
+    /// The bridge to the platform side. Until a host or the game sets its own, a bridge that answers nothing
+    /// (<see cref="NullPlatformBridge"/>) takes the calls.
     /// </summary>
     public IPlatformBridge Platform
     {
-        get => platform ??= new SimulatedPlatformBridge(this);
+        get => platform ??= new NullPlatformBridge();
         set => platform = value;
     }
 }

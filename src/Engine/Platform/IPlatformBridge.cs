@@ -11,6 +11,6 @@ public interface IPlatformBridge
     /// <summary>Calls a static method of a platform class; "getInstance" answers the handle of its instance.</summary>
     string? CallStatic(string className, string method, params ReadOnlySpan<PlatformArg> args);
 
-    /// <summary>Calls a method of a platform object, named by a handle (<see cref="PlatformNames.CurrentActivity"/> or a "getInstance" answer).</summary>
+    /// <summary>Calls a method of a platform object, named by a handle (the current activity's, or a "getInstance" answer).</summary>
     string? Call(string handle, string method, params ReadOnlySpan<PlatformArg> args);
 }

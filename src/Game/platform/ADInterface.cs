@@ -26,7 +26,7 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
     {
         try
         {
-            var answer = Context.Platform.Call(PlatformNames.CurrentActivity, "IsADEnable", spot.ToString());
+            var answer = GamePlatform.Of(Context).Call(PlatformNames.CurrentActivity, "IsADEnable", spot.ToString());
             if (bool.TryParse(answer, out var enabled))
             {
                 return enabled;
@@ -48,7 +48,7 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
         adSpotCallBack = spot;
         try
         {
-            Context.Platform.Call(PlatformNames.CurrentActivity, "ADEvent", adType.ToString(), spot.ToString());
+            GamePlatform.Of(Context).Call(PlatformNames.CurrentActivity, "ADEvent", adType.ToString(), spot.ToString());
         }
         catch (PlatformCallException e)
         {
@@ -96,7 +96,7 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
 
         try
         {
-            EngineContext.Current.Platform.CallStatic(PlatformNames.ToastClass, "show", text, "LENGTH_LONG");
+            GamePlatform.Of(EngineContext.Current).CallStatic(PlatformNames.ToastClass, "show", text, "LENGTH_LONG");
         }
         catch (PlatformCallException e)
         {

@@ -70,7 +70,7 @@ public static class AndroidUtil
         var state = State;
         try
         {
-            var bridge = EngineContext.Current.Platform;
+            var bridge = GamePlatform.Of(EngineContext.Current);
             state.Instance ??= bridge.CallStatic(PlatformNames.VibrationClass, PlatformNames.GetInstance)
                 ?? throw new PlatformCallException($"{PlatformNames.VibrationClass} has no instance.");
             bridge.Call(state.Instance, method, args);

@@ -91,7 +91,7 @@ public static class CollectInfoEvent
             var text = BuildParameterText(parameters);
             if (Is_Umeng_Event)
             {
-                EngineContext.Current.Platform.Call(instance, "SendEvent", eventName, text);
+                GamePlatform.Of(EngineContext.Current).Call(instance, "SendEvent", eventName, text);
             }
         }
         catch (Exception e) when (e is PlatformCallException or ArgumentException)
@@ -130,7 +130,7 @@ public static class CollectInfoEvent
     {
         try
         {
-            EngineContext.Current.Platform.Call(GetInstance(), method, pageName);
+            GamePlatform.Of(EngineContext.Current).Call(GetInstance(), method, pageName);
         }
         catch (PlatformCallException e)
         {
@@ -140,7 +140,7 @@ public static class CollectInfoEvent
 
     private static string GetInstance()
     {
-        var bridge = EngineContext.Current.Platform;
+        var bridge = GamePlatform.Of(EngineContext.Current);
         if (umInstance == null || umBridge != bridge)
         {
             umInstance = bridge.CallStatic(PlatformNames.AnalyticsClass, PlatformNames.GetInstance)

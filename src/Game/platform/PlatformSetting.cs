@@ -61,7 +61,7 @@ public sealed class PlatformSetting : MonoSingletonBase<PlatformSetting>
     {
         try
         {
-            Context.Platform.Call(PlatformNames.CurrentActivity, method);
+            GamePlatform.Of(Context).Call(PlatformNames.CurrentActivity, method);
         }
         catch (PlatformCallException e)
         {

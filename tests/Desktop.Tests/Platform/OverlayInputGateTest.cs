@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hatchling.Engine;
+using Hatchling.Game;
 using Raylib_cs;
 
 namespace Hatchling.Desktop.Tests;

@@ -1,4 +1,6 @@
-namespace Hatchling.Engine;
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
 
 /// <summary>The names both sides of the platform bridge agree on.</summary>
 public static class PlatformNames

@@ -1,6 +1,8 @@
 using System.Text.Json;
 
-namespace Hatchling.Engine.Tests;
+using Hatchling.Engine;
+
+namespace Hatchling.Game.Tests.Platform;
 
 public sealed class SimulatedPlatformBridgeTest : IDisposable
 {
@@ -25,11 +27,14 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
     }
 
     [Fact]
-    public void The_context_answers_with_the_simulated_side_until_a_host_sets_its_own()
+    public void The_game_answers_with_the_simulated_side_until_a_host_sets_its_own()
     {
-        Assert.IsType<SimulatedPlatformBridge>(context.Platform);
+        Assert.IsType<NullPlatformBridge>(context.Platform);
+        Assert.Null(context.Platform.Call("currentActivity", "IsADEnable", "HomeStart"));
+        Assert.IsType<SimulatedPlatformBridge>(GamePlatform.Of(context));
+
         context.Platform = bridge;
-        Assert.Same(bridge, context.Platform);
+        Assert.Same(bridge, GamePlatform.Of(context));
     }
 
     [Theory]

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Hatchling.Engine;
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
 
 /// <summary>
 /// The simulated analytics back end: one JSON line per call ({"time", "kind", "name", "params"})

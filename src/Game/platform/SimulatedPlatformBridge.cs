@@ -1,4 +1,6 @@
-namespace Hatchling.Engine;
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
 
 /// <summary>
 /// The platform side without a phone: it answers every call the game makes the way a phone would.

@@ -1,4 +1,6 @@
-namespace Hatchling.Engine;
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
 
 /// <summary>How the simulated platform side answers a rewarded advertisement.</summary>
 public enum AdAnswer
