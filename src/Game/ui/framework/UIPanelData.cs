@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Hatchling.Engine;
 
 namespace Hatchling.Game;
@@ -12,12 +10,6 @@ namespace Hatchling.Game;
 public sealed class UIPanelData
 {
     public const string ResourcePath = "Config/UIPanelData";
-
-    private static readonly JsonSerializerOptions ReadOptions = new()
-    {
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     public List<UIPanelStruct> MainSceneUIList = new();
 
@@ -55,24 +47,16 @@ public sealed class UIPanelData
 
     private static UIPanelData Load(ResourceStore resources)
     {
-        var text = resources.LoadText(ResourcePath);
-        if (string.IsNullOrWhiteSpace(text))
+        // The store logs a file that does not parse; a missing one is said here.
+        var data = resources.LoadJson<UIPanelData>(ResourcePath);
+        if (data == null)
         {
             Log.Error(ResourcePath + " load fail; no panel is loaded.");
             return new UIPanelData();
         }
 
-        try
-        {
-            var data = JsonSerializer.Deserialize<UIPanelData>(text, ReadOptions) ?? new UIPanelData();
-            data.MainSceneUIList ??= new List<UIPanelStruct>();
-            data.MainSceneUIList.RemoveAll(static entry => entry == null);
-            return data;
-        }
-        catch (JsonException e)
-        {
-            Log.Error(ResourcePath + " is not valid (" + e.Message + "); no panel is loaded.");
-            return new UIPanelData();
-        }
+        data.MainSceneUIList ??= new List<UIPanelStruct>();
+        data.MainSceneUIList.RemoveAll(static entry => entry == null);
+        return data;
     }
 }

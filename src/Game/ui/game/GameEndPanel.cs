@@ -26,16 +26,7 @@ public sealed class GameEndPanel : BasePanel
     /// <summary>The level's kills and pickups count for the daily tasks; a lost level finishes nothing and pays nothing.</summary>
     public void GameDataHandle()
     {
-        var data = GameData.Instance;
-        var missions = MissionMgr.Instance;
-        missions.CheckMission(TaskType.KillEnemy, data.enemyKillCount, true);
-        missions.CheckMission(TaskType.GetJewel, data.curLvJewelCount, true);
-        missions.CheckMission(TaskType.KillBoss, data.killBossCount, true);
-        missions.CheckMission(TaskType.KillHuDunEnemy, data.killHuDunCount, true);
-        missions.CheckMission(TaskType.KillJiaSuEnemy, data.killJiaSuCount, true);
-        missions.CheckMission(TaskType.KillTuJinEnemy, data.killTuJinCount, true);
-        missions.CheckMission(TaskType.KillPuTongEnemy, data.killPuTongCount, true);
-        missions.CheckMission(TaskType.KillFenShenEnemy, data.killFenShenCount, true);
+        LevelTaskReport.Send(GameData.Instance, levelFinished: false);
     }
 
     /// <summary>

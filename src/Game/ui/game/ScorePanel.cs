@@ -191,16 +191,7 @@ public sealed partial class ScorePanel : BasePanel
     /// <summary>The won level's reports to the daily tasks.</summary>
     public void GameDataHandle()
     {
-        var missions = MissionMgr.Instance;
-        missions.CheckMission(TaskType.KillEnemy, Data.enemyKillCount, true);
-        missions.CheckMission(TaskType.LevelFinish, 1, true);
-        missions.CheckMission(TaskType.GetJewel, Data.curLvJewelCount, true);
-        missions.CheckMission(TaskType.KillBoss, Data.killBossCount, true);
-        missions.CheckMission(TaskType.KillHuDunEnemy, Data.killHuDunCount, true);
-        missions.CheckMission(TaskType.KillJiaSuEnemy, Data.killJiaSuCount, true);
-        missions.CheckMission(TaskType.KillTuJinEnemy, Data.killTuJinCount, true);
-        missions.CheckMission(TaskType.KillPuTongEnemy, Data.killPuTongCount, true);
-        missions.CheckMission(TaskType.KillFenShenEnemy, Data.killFenShenCount, true);
+        LevelTaskReport.Send(Data, levelFinished: true);
     }
 
     /// <summary>
