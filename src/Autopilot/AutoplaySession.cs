@@ -60,6 +60,7 @@ public sealed class AutoplaySession : IInputDriver
     private double waitingSince;
     private PanelType stopAt = PanelType.None;
     private bool scoreVideoTried;
+    private IPanelHand? pressedBy;
 
     public AutoplaySession(EngineContext context, int levelsToWin)
     {
@@ -100,6 +101,9 @@ public sealed class AutoplaySession : IInputDriver
     /// <summary>The home screen's shopper between levels (--shop), or null to go straight on.</summary>
     public Shopper? Shopper { get; init; }
 
+    /// <summary>The hands asked first, in order, for a button to press (dialogs, guide, rewards, eggs, pets).</summary>
+    public IReadOnlyList<IPanelHand> Hands { get; init; } = [];
+
     /// <summary>The seconds of play an attempt gets before it is given up, at a level with this many enemies and boss hit points.</summary>
     public static float TimeLimit(int enemyCount, int bossHp) => MathF.Max(AttemptTimeLimit, SecondsPerEnemy * enemyCount) + (bossHp / BossHpPerSecond);
 
@@ -126,7 +130,7 @@ public sealed class AutoplaySession : IInputDriver
         }
 
         var runState = GameData.Instance.gameState;
-        var shopping = Shopper?.WantsToShop(runState, manager) == true;
+        var shopping = Shopper?.WantsToShop(runState, manager) == true || HandWants(runState, manager);
         var popUpAtHome = runState == GameState.UnStart && manager.CurPanelType is not (PanelType.HomePanel or PanelType.GameUIPanel);
         if (givingUp || SwitchesWeapon || shopping || popUpAtHome)
         {
@@ -247,11 +251,27 @@ public sealed class AutoplaySession : IInputDriver
             videoTried |= name == "AdRebornBtn";
             scoreVideoTried |= panel == PanelType.ScorePanel && name == "AdBtn";
             Shopper?.Pressed(name);
+            pressedBy?.Pressed(name);
         }
     }
 
     private (string Name, PanelType Panel) NextButton(GameState state, UIManager manager)
     {
+        for (var i = 0; i < Hands.Count; i++)
+        {
+            var hand = Hands[i];
+            if (hand.Wants(state, manager))
+            {
+                var next = hand.Next(buttons, manager, state);
+                if (next.Name.Length > 0)
+                {
+                    pressedBy = hand;
+                    return next;
+                }
+            }
+        }
+
+        pressedBy = null;
         if (manager.IsShown(PanelType.GameEndPanel))
         {
             return Pressable("RetryBtn", PanelType.GameEndPanel);
@@ -316,6 +336,19 @@ public sealed class AutoplaySession : IInputDriver
         }
 
         return (string.Empty, PanelType.None);
+    }
+
+    private bool HandWants(GameState state, UIManager manager)
+    {
+        for (var i = 0; i < Hands.Count; i++)
+        {
+            if (Hands[i].Wants(state, manager))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The picked-up weapon is to be put away and the HUD's first weapon slot is there to press.

@@ -27,6 +27,7 @@ public sealed class FrameLoop
                 // Only a window takes the picture the run heads for.
                 StopAt = options.Headless ? Game.PanelType.None : options.ScreenshotWhen ?? Game.PanelType.None,
                 Shopper = options.Shop ? new Shopper() : null,
+                Hands = PanelHands.Create(context, options.Shop),
             };
             Session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());
             drivers.Add(Session);

@@ -25,7 +25,7 @@ internal sealed class AutoplayWorld : IDisposable
         PlayerData.Instance.CurJewelCount = jewels;
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
-        Session = new AutoplaySession(Context, levelsToWin) { Shopper = shop ? new Shopper() : null };
+        Session = new AutoplaySession(Context, levelsToWin) { Shopper = shop ? new Shopper() : null, Hands = PanelHands.Create(Context, shop) };
     }
 
     public EngineContext Context => files.Context;

@@ -1,0 +1,14 @@
+using Hatchling.Engine;
+
+namespace Hatchling.Autopilot;
+
+/// <summary>The hands an autoplay run plays with: those every player uses, and with --shop those of a spending player.</summary>
+public static class PanelHands
+{
+    public static List<IPanelHand> Create(EngineContext context, bool shop)
+    {
+        _ = context;
+        _ = shop;
+        return new List<IPanelHand>();
+    }
+}
