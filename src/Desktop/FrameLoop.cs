@@ -14,6 +14,7 @@ public sealed class FrameLoop
     private readonly List<IInputDriver> drivers = new();
     private readonly int? frameLimit;
     private readonly GunTour? tour;
+    private readonly BalanceReport? report;
     private int frames;
 
     public FrameLoop(EngineContext context, LaunchOptions options)
@@ -30,6 +31,11 @@ public sealed class FrameLoop
                 Hands = PanelHands.Create(context, options.Shop),
             };
             Session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());
+            if (options.ReportFile != null)
+            {
+                report = new BalanceReport(Session, options.ReportFile);
+            }
+
             drivers.Add(Session);
             if (options.TestGuns && options.UseWeapon == null)
             {
@@ -68,10 +74,11 @@ public sealed class FrameLoop
 
     public void AfterFrame() => frames++;
 
-    /// <summary>Ends the run: the gun tour's last turn, then the quit event (which saves).</summary>
+    /// <summary>Ends the run: the gun tour's last turn, the balance report's plot, then the quit event (which saves).</summary>
     public void End()
     {
         tour?.Finish();
+        report?.Finish();
         Context.SendApplicationQuit();
         Console.Out.Flush();
     }

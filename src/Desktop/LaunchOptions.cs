@@ -23,6 +23,8 @@ public sealed class LaunchOptions
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --shop                 with --autoplay: spend the jewels on skins and skills between levels
+          --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
+                                 retries per level beside it (FILE.png)
           --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
                                  press its settings button (SettingPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
@@ -59,6 +61,9 @@ public sealed class LaunchOptions
 
     /// <summary>The autopilot buys skins and skills on the home screen between levels.</summary>
     public bool Shop { get; private set; }
+
+    /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
+    public string? ReportFile { get; private set; }
 
     /// <summary>The home page (a <see cref="HomePageType"/> name) or "SettingPanel" opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
@@ -172,6 +177,14 @@ public sealed class LaunchOptions
                     break;
                 case "--shop":
                     options.Shop = true;
+                    break;
+                case "--report":
+                    options.ReportFile = Required(arg, Value(), ref error);
+                    if (options.ReportFile != null && Directory.Exists(options.ReportFile))
+                    {
+                        error = $"--report needs a file, and '{options.ReportFile}' is a folder.";
+                    }
+
                     break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
