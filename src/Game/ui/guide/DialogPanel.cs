@@ -94,9 +94,9 @@ public sealed class DialogPanel : BasePanel
     public override void Show()
     {
         base.Show();
+        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Dialog);
 
         // Held before the first line: a dialog that closes at once must not leave the level paused behind it.
-        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Dialog);
         GameMgr.Instance.GamePause();
         PlayerController.Instance.joyMove?.SetCanMove(false);
         ShowDialog();
