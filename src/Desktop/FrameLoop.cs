@@ -25,8 +25,9 @@ public sealed class FrameLoop
         {
             Session = new AutoplaySession(context, options.Levels)
             {
-                // Only a window takes the picture the run heads for.
-                StopAt = options.Headless ? Game.PanelType.None : options.ScreenshotWhen ?? Game.PanelType.None,
+                // Only a window takes the picture the run heads for. A dialog needs no heading and stays up while
+                // its line is read, so the run goes on until the picture's trigger ends it, the line settled.
+                StopAt = options.Headless || options.ScreenshotWhen == Game.PanelType.DialogPanel ? Game.PanelType.None : options.ScreenshotWhen ?? Game.PanelType.None,
                 Shopper = options.Shop ? new Shopper() : null,
                 Hands = PanelHands.Create(context, options.Shop),
             };
