@@ -63,6 +63,17 @@ public sealed class LevelContentTest : IDisposable
     }
 
     [Fact]
+    public void Every_layout_built_in_a_level_scene_passes_the_maps_path_check()
+    {
+        var ids = LayoutIds();
+        var scene = new LayoutScene(world.Context);
+
+        var blocked = ids.Where(id => !scene.CheckPath(MapData.Instance.LoadMap(id)!, SectionData.Instance.GetSectionSingleData)).ToList();
+
+        Assert.Empty(blocked);
+    }
+
+    [Fact]
     public void Every_name_a_layout_uses_is_a_registered_template()
     {
         GameScenes.Register(world.Context);
