@@ -5,8 +5,8 @@ using Hatchling.Game;
 namespace Hatchling.Content;
 
 /// <summary>
-/// The pet templates, named by the pet level table's "PrefabName": small companions about half the hero's
-/// height at scale 1 (the table's "PetScale" sizes them), facing +z, feet at the origin. The root carries the
+/// The pet templates, named by the pet level table's "PrefabName": small companions about two thirds of the
+/// hero's height at scale 1 (the table's "PetScale" sizes them), facing +z, feet at the origin. The root carries the
 /// body moved by velocity (no collider: the pet runs through the crowd and jumps back on its leash), the
 /// animator with <see cref="PetAnimator"/> and the <see cref="PetController"/>. All of a copy's renderers share
 /// one material of its own, so the lock rule's "_DiffuseColor" colours this copy only. The highest stage
@@ -14,6 +14,9 @@ namespace Hatchling.Content;
 /// </summary>
 public static class PetModels
 {
+    /// <summary>The parts are drawn at this size: the pets read beside the hero and the big enemies at their table scale.</summary>
+    public const float ModelScale = 1.35f;
+
     private const float Drag = 1f;
 
     public static IEnumerable<string> Names
@@ -39,18 +42,19 @@ public static class PetModels
     {
         var frame = PetFrame.Of(look.Kind);
         var root = TemplateParts.Root(context, look.TemplateName);
+        var model = TemplateParts.Child(root, "Model", Vector3.Zero, default, new Vector3(ModelScale));
         var material = ContentMaterials.NewToy(look.TemplateName);
         var ground = ContentMaterials.NewBlended(look.TemplateName + "/Shadow", Vector4.One, Material.TransparentQueue - 10);
-        TemplateParts.AddShadow(root, frame.ShadowRadius, ground);
+        TemplateParts.AddShadow(model, frame.ShadowRadius, ground);
         if (look.Stage >= PetLooks.Stages)
         {
             var aura = MeshCache.Get(look.TemplateName + "/Aura", () => new MeshKit()
                 .Add(Shapes.Ring(0.36f, 0.5f, 16), Vector3.Zero, new Vector3(frame.ShadowRadius * 2.8f, 1f, frame.ShadowRadius * 2.8f), Palette.WithAlpha(look.Glow, 0.5f))
                 .Build(look.TemplateName + "/Aura"));
-            TemplateParts.Shown(root, "Aura", aura, ground, new Vector3(0f, 0.01f, 0f));
+            TemplateParts.Shown(model, "Aura", aura, ground, new Vector3(0f, 0.01f, 0f));
         }
 
-        var body = TemplateParts.Child(root, "Body", frame.BodyPivot);
+        var body = TemplateParts.Child(model, "Body", frame.BodyPivot);
         TemplateParts.Show(body, Part(look, "Body", kit => PetParts.Torso(kit, look)), material);
         var head = TemplateParts.Child(body, "Head", frame.HeadPivot);
         TemplateParts.Show(head, Part(look, "Head", kit => PetParts.Head(kit, look)), material);
@@ -62,7 +66,7 @@ public static class PetModels
         for (var i = 0; i < legs.Length; i++)
         {
             var hip = i < 2 ? frame.FrontHip : frame.BackHip;
-            legs[i] = TemplateParts.Child(root, "Leg" + i, i % 2 == 0 ? hip : Mirror(hip));
+            legs[i] = TemplateParts.Child(model, "Leg" + i, i % 2 == 0 ? hip : Mirror(hip));
             TemplateParts.Show(legs[i], leg, material);
         }
 
