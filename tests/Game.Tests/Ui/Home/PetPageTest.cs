@@ -62,7 +62,7 @@ public sealed class PetPageTest
     }
 
     [Fact]
-    public void Selecting_an_owned_pet_takes_it_along_and_leaving_on_a_locked_one_goes_back_to_it_saved()
+    public void Selecting_an_owned_pet_takes_it_along_beside_the_hero_and_leaving_on_a_locked_one_goes_back_to_it_saved()
     {
         using var world = new HomeWorld(PetLevel, 0, () =>
         {
@@ -74,6 +74,7 @@ public sealed class PetPageTest
 
         world.Tap("PetItem3");
         Assert.Equal("3", HomeWorld.Player.CurPetId);
+        Assert.Equal("3", PlayerController.Instance.pet?.petId);
         Assert.True(Item(3).goEquipImg!.ActiveSelf);
         Assert.False(Item(1).goEquipImg!.ActiveSelf);
 
