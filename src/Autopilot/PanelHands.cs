@@ -8,7 +8,9 @@ public static class PanelHands
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
         _ = context;
-        _ = shop;
-        return new List<IPanelHand>();
+        return new List<IPanelHand>
+        {
+            new DailyClaimer(watchVideos: shop),
+        };
     }
 }
