@@ -13,7 +13,10 @@ public static class DayRule
     /// <summary>True when <paramref name="now"/> falls on a later calendar date than <paramref name="last"/>.</summary>
     public static bool IsNewDay(DateTime last, DateTime now) => now.Date > last.Date;
 
-    /// <summary>The stamp to keep after a check at <paramref name="now"/>.</summary>
+    /// <summary>The last stamp, or the clock's time when the clock was put back a day or more.</summary>
+    public static DateTime Rebased(DateTime last, DateTime now) => last - now >= SetBackLimit ? now : last;
+
+    /// <summary>The stamp to keep after a check at <paramref name="now"/>: the later one, unless the clock was put back a day or more.</summary>
     public static DateTime Stamp(DateTime last, DateTime now) =>
         now >= last || last - now >= SetBackLimit ? now : last;
 

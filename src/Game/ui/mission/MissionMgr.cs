@@ -31,7 +31,7 @@ public sealed class MissionMgr : MonoSingletonBase<MissionMgr>
             return;
         }
 
-        missions.lastRefreshTime = DayRule.Stamp(missions.lastRefreshTime, now);
+        missions.lastRefreshTime = DayRule.Rebased(missions.lastRefreshTime, now);
     }
 
     /// <summary>
