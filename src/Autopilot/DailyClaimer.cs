@@ -42,12 +42,12 @@ public sealed class DailyClaimer : IPanelHand
             return None;
         }
 
-        if (manager.CurPanelType == PanelType.SignInPanel)
+        if (manager.IsShown(PanelType.SignInPanel))
         {
             return SignIn(buttons);
         }
 
-        if (manager.CurPanelType == PanelType.MissionPanel)
+        if (manager.IsShown(PanelType.MissionPanel))
         {
             return takesThisVisit < MaxTakesPerVisit && RewardWaits()
                 ? Pressable(buttons, "getBtn", PanelType.MissionPanel)
@@ -100,8 +100,9 @@ public sealed class DailyClaimer : IPanelHand
         return false;
     }
 
+    /// <summary>The home screen is the top of the stack (a panel it opened by itself may sit over it) with no page open.</summary>
     private static bool IsHomeFree(UIManager manager) =>
-        HomePanel.Instance is { } home && manager.CurPanelType == PanelType.HomePanel && home.Node.ActiveInHierarchy
+        HomePanel.Instance is { } home && manager.panelStack.TryPeek(out var top) && top == home && home.Node.ActiveInHierarchy
         && home.GetCurHomePageType() == HomePageType.NonePage;
 
     private static (string Name, PanelType Panel) Pressable(ButtonFinger buttons, string name, PanelType panel) =>
