@@ -10,7 +10,7 @@ namespace Hatchling.Content;
 /// </summary>
 internal static class MissionPanelBuilder
 {
-    private static readonly float[] RowY = [230f, -20f, -270f];
+    private static readonly float[] RowY = [255f, 5f, -245f];
 
     public static Node Build(EngineContext context)
     {
