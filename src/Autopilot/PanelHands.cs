@@ -7,9 +7,10 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        _ = shop;
-        var hands = new List<IPanelHand>();
-        hands.Add(new DialogReader(context));
-        return hands;
+        return new List<IPanelHand>
+        {
+            new DialogReader(context),
+            new DailyClaimer(watchVideos: shop),
+        };
     }
 }
