@@ -8,7 +8,12 @@ public static class PanelHands
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
         _ = context;
-        _ = shop;
-        return new List<IPanelHand>();
+        var hands = new List<IPanelHand>();
+        if (shop)
+        {
+            hands.Add(new EggKeeper());
+        }
+
+        return hands;
     }
 }
