@@ -35,4 +35,4 @@ shot() {
 }
 
 shot egg-page "$(egg Normal 2 5 2),$(egg Legendary 3 5 0),$(egg Normal 1 3 3)" --home-page EggPage --frames 150
-shot egg-opening "$(egg Legendary 1 5 5)" --autoplay --shop --frames "${OPEN_FRAMES:-170}"
+shot egg-opening "$(egg Legendary 1 5 5)" --autoplay --shop --frames "${OPEN_FRAMES:-82}"
