@@ -86,6 +86,26 @@ public sealed class EggPageTest
     }
 
     [Fact]
+    public void From_level_30_a_waiting_egg_points_the_hand_at_the_egg_button_which_opens_the_page()
+    {
+        using var world = new HomeWorld(30, beforePanels: () => Seed(Egg(EggState.Prepare, 5, 5, "Legendary")));
+        var hand = HomeWorld.Bottom.Node.Find(BottomPage.EggTipHandPath)!;
+        Assert.True(hand.ActiveSelf);
+
+        world.Tap("EggBtn");
+        Assert.Equal(HomePageType.EggPage, HomeWorld.Home.GetCurHomePageType());
+        Assert.Equal(PlayerShowPlaceType.Egg, PlayerShowPlace.Instance!.placeType);
+
+        // The prize list names every prize of the pool, pet 4 too, which the draw leaves out until it is owned.
+        world.Tap("EggRewardBtn");
+        var prizes = EggRewardPanel.Instance!.eggRewardItems;
+        Assert.Equal(7, prizes.Count);
+        Assert.Equal(RewardData.Instance.GetRewardName("34"), prizes[1].rewardCountText!.Value);
+        Assert.Equal("x300", prizes[5].rewardCountText!.Value);
+        Assert.True(prizes[1].goRareTip!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_the_stage_to_the_egg()
     {
         using var world = new HomeWorld(8);
