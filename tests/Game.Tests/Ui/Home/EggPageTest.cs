@@ -106,7 +106,7 @@ public sealed class EggPageTest
     }
 
     [Fact]
-    public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_the_stage_to_the_egg()
+    public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_a_showing_stage_to_the_egg()
     {
         using var world = new HomeWorld(8);
 
@@ -115,6 +115,11 @@ public sealed class EggPageTest
             .Select(static l => JsonDocument.Parse(l).RootElement)
             .Single(static l => l.GetProperty("name").GetString() == "Get_Egg");
         Assert.Equal("Lv-8|Type-Legendary", line.GetProperty("params").GetString());
+
+        // At home with no page open the hero stays where it is: nothing would close a stage shown now.
+        RewardData.Instance.ReceiveRewards("31", 1);
+        Assert.True(PlayerController.Instance.Node.ActiveSelf);
+        Assert.Null(EggControl.OnStage);
 
         world.Tap("SkinBtn");
         var origin = PlayerShowPlace.Instance!.playerOriginPos;
