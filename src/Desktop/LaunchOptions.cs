@@ -23,8 +23,8 @@ public sealed class LaunchOptions
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --shop                 with --autoplay: buy skins and skills and hatch eggs between levels
-          --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
-                                 press its settings button (SettingPanel)
+          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, SkillPage),
+                                 press its settings button (SettingPanel) or the egg prizes' (EggRewardPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -175,14 +175,14 @@ public sealed class LaunchOptions
                     break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (page == nameof(PanelType.SettingPanel)
+                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.EggRewardPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage) or SettingPanel, not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel or EggRewardPanel, not '{page}'.";
                     }
 
                     break;

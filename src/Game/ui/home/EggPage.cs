@@ -189,7 +189,12 @@ public sealed class EggPage : BasePage
             return;
         }
 
-        goBtnContainer?.SetActive(true);
+        if (goBtnContainer is { ActiveSelf: false } container)
+        {
+            container.SetActive(true);
+            container.GetComponent<TweenAnimation>()?.Play();
+        }
+
         switch (state)
         {
             case EggState.Prepare:
