@@ -3,7 +3,7 @@ using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
-/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, the settings as the top bar's button does, or a daily panel as the left column's button does.</summary>
+/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, the settings as the top bar's button does, a daily panel as the left column's button does, or the egg page's prize list as its button does.</summary>
 internal sealed class HomePageOpener : IInputDriver
 {
     private readonly EngineContext context;
@@ -42,6 +42,10 @@ internal sealed class HomePageOpener : IInputDriver
                 break;
             case nameof(HomePageType.EggPage):
                 bar.EggPageOnClick();
+                break;
+            case nameof(PanelType.EggRewardPanel):
+                bar.EggPageOnClick();
+                EggPage.Instance?.EggRewardBtnOnClick();
                 break;
             case nameof(HomePageType.SkinPage):
                 bar.SkinPageOnClick();

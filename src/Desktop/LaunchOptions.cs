@@ -22,12 +22,12 @@ public sealed class LaunchOptions
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
-          --shop                 with --autoplay: spend the jewels on skins and skills between levels
+          --shop                 with --autoplay: buy skins and skills and hatch eggs between levels
           --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
                                  retries per level beside it (FILE.png)
-          --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
-                                 press its settings button (SettingPanel) or a left button (MissionPanel,
-                                 SignInPanel)
+          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, SkillPage),
+                                 press its settings button (SettingPanel), a left button (MissionPanel,
+                                 SignInPanel) or the egg prizes' (EggRewardPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -189,14 +189,14 @@ public sealed class LaunchOptions
                     break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel)
+                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel) or nameof(PanelType.EggRewardPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage) or SettingPanel, not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel or EggRewardPanel, not '{page}'.";
                     }
 
                     break;

@@ -25,6 +25,7 @@ public static class GameScenes
         HomePanelTemplates.Register(context);
         DialogPanelTemplates.Register(context);
         DailyPanelTemplates.Register(context);
+        EggPanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }
