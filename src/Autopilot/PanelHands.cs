@@ -7,10 +7,14 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        _ = context;
-        var hands = new List<IPanelHand>();
+        var hands = new List<IPanelHand>
+        {
+            new DialogReader(context),
+            new DailyClaimer(watchVideos: shop),
+        };
         if (shop)
         {
+            hands.Add(new EggKeeper());
             hands.Add(new PetKeeper());
         }
 

@@ -22,10 +22,13 @@ public sealed class LaunchOptions
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
-          --shop                 with --autoplay: spend the jewels on skins, skills and pets between levels
-          --home-page P          once the home screen is up, open its page P (SkinPage, PetPage, SkillPage),
-                                 press its settings button (SettingPanel) or show the gene panel of the
-                                 pet taken along (PetGenPanel)
+          --shop                 with --autoplay: buy skins, skills and pets and hatch eggs between levels
+          --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
+                                 retries per level beside it (FILE.png)
+          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, PetPage,
+                                 SkillPage), press its settings button (SettingPanel), a left button
+                                 (MissionPanel, SignInPanel), the egg prizes' (EggRewardPanel) or show the
+                                 gene panel of the pet taken along (PetGenPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -61,7 +64,10 @@ public sealed class LaunchOptions
     /// <summary>The autopilot buys skins and skills on the home screen between levels.</summary>
     public bool Shop { get; private set; }
 
-    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel" or "PetGenPanel" opened once the home screen is up, or none.</summary>
+    /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
+    public string? ReportFile { get; private set; }
+
+    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel", a daily panel, the egg prizes or the gene panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
@@ -174,16 +180,25 @@ public sealed class LaunchOptions
                 case "--shop":
                     options.Shop = true;
                     break;
+                case "--report":
+                    options.ReportFile = Required(arg, Value(), ref error);
+                    if (options.ReportFile != null && Directory.Exists(options.ReportFile))
+                    {
+                        error = $"--report needs a file, and '{options.ReportFile}' is a folder.";
+                    }
+
+                    break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.PetGenPanel)
+                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel) or nameof(PanelType.EggRewardPanel)
+                        or nameof(PanelType.PetGenPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel or PetGenPanel, not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel, MissionPanel, SignInPanel, EggRewardPanel or PetGenPanel, not '{page}'.";
                     }
 
                     break;
