@@ -7,8 +7,10 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        _ = context;
-        _ = shop;
-        return new List<IPanelHand>();
+        return new List<IPanelHand>
+        {
+            new DialogReader(context),
+            new DailyClaimer(watchVideos: shop),
+        };
     }
 }

@@ -3,7 +3,7 @@ using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
-/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, or the settings as the top bar's button does.</summary>
+/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, the settings as the top bar's button does, or a daily panel as the left column's button does.</summary>
 internal sealed class HomePageOpener : IInputDriver
 {
     private readonly EngineContext context;
@@ -33,6 +33,12 @@ internal sealed class HomePageOpener : IInputDriver
         {
             case nameof(PanelType.SettingPanel):
                 top.SettingOnClick();
+                break;
+            case nameof(PanelType.MissionPanel):
+                manager.ShowPanel(PanelType.MissionPanel, null);
+                break;
+            case nameof(PanelType.SignInPanel):
+                manager.ShowPanel(PanelType.SignInPanel, null);
                 break;
             case nameof(HomePageType.EggPage):
                 bar.EggPageOnClick();

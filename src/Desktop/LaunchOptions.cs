@@ -23,8 +23,11 @@ public sealed class LaunchOptions
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --shop                 with --autoplay: spend the jewels on skins and skills between levels
+          --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
+                                 retries per level beside it (FILE.png)
           --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
-                                 press its settings button (SettingPanel)
+                                 press its settings button (SettingPanel) or a left button (MissionPanel,
+                                 SignInPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -60,7 +63,10 @@ public sealed class LaunchOptions
     /// <summary>The autopilot buys skins and skills on the home screen between levels.</summary>
     public bool Shop { get; private set; }
 
-    /// <summary>The home page (a <see cref="HomePageType"/> name) or "SettingPanel" opened once the home screen is up, or none.</summary>
+    /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
+    public string? ReportFile { get; private set; }
+
+    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel" or a daily panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
@@ -173,9 +179,17 @@ public sealed class LaunchOptions
                 case "--shop":
                     options.Shop = true;
                     break;
+                case "--report":
+                    options.ReportFile = Required(arg, Value(), ref error);
+                    if (options.ReportFile != null && Directory.Exists(options.ReportFile))
+                    {
+                        error = $"--report needs a file, and '{options.ReportFile}' is a folder.";
+                    }
+
+                    break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (page == nameof(PanelType.SettingPanel)
+                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;

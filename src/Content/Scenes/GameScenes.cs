@@ -23,6 +23,8 @@ public static class GameScenes
         HudScoreTemplates.Register(context);
         InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
+        DialogPanelTemplates.Register(context);
+        DailyPanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }
