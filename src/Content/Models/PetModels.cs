@@ -5,17 +5,17 @@ using Hatchling.Game;
 namespace Hatchling.Content;
 
 /// <summary>
-/// The pet templates, named by the pet level table's "PrefabName": small companions about two thirds of the
-/// hero's height at scale 1 (the table's "PetScale" sizes them), facing +z, feet at the origin. The root carries the
+/// The pet templates, named by the pet level table's "PrefabName": small companions about half the hero's
+/// height at scale 1 (the table's "PetScale" sizes them), facing +z, feet at the origin. The root carries the
 /// body moved by velocity (no collider: the pet runs through the crowd and jumps back on its leash), the
-/// animator with <see cref="PetAnimator"/> and the <see cref="PetController"/>. All of a copy's renderers share
-/// one material of its own, so the lock rule's "_DiffuseColor" colours this copy only. The highest stage
-/// stands in a ring of its glow.
+/// animator with <see cref="PetAnimator"/>, the <see cref="PetController"/> and the <see cref="SkillPet"/> marker. All
+/// of a copy's renderers share one material of its own, so the lock rule's "_DiffuseColor" colours this copy only.
+/// The highest stage stands in a ring of its glow.
 /// </summary>
 public static class PetModels
 {
     /// <summary>The parts are drawn at this size: the pets read beside the hero and the big enemies at their table scale.</summary>
-    public const float ModelScale = 1.35f;
+    public const float ModelScale = 1.2f;
 
     private const float Drag = 1f;
 
@@ -98,6 +98,7 @@ public static class PetModels
         }));
         var petAnimator = root.AddComponent<PetAnimator>();
         var pet = root.AddComponent<PetController>();
+        root.AddComponent<SkillPet>();
         petAnimator.animator = animator;
         petAnimator.pet = pet;
         pet.rb = rigidbody;

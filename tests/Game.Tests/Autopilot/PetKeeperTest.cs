@@ -14,6 +14,7 @@ public sealed class PetKeeperTest
     {
         // Skin 2 (300), skill 2 (500) and skin 3 (600) first; then pet 1 (800) comes before skin 4 (900).
         using var world = new AutoplayWorld(level: 8, shop: true, jewels: 2300);
+        Ui.Daily.CalendarSeen.Today();
         var player = PlayerData.Instance;
         player.SetPetUnlockState("3");
         Assert.True(PetKeeper.Strength("3") > PetKeeper.Strength("1"));
@@ -32,6 +33,7 @@ public sealed class PetKeeperTest
     public void Before_the_pet_button_opens_it_leaves_the_pets_alone()
     {
         using var world = new AutoplayWorld(level: 7, shop: true, jewels: 800);
+        Ui.Daily.CalendarSeen.Today();
 
         Assert.True(world.StepUntil(() => State == GameState.Playing, 30 * Second));
 

@@ -63,6 +63,23 @@ public sealed class PetInPlayTest
     }
 
     [Fact]
+    public void A_target_that_dies_is_replaced_in_the_same_step_when_another_enemy_is_near()
+    {
+        using var world = new PetWorld();
+        var first = PetWorld.Spawn(Ahead(PetWorld.Home, 1.2f, 0f));
+        var next = PetWorld.Spawn(Ahead(PetWorld.Home, 4f, 90f));
+        PetWorld.StepPet(2 * PetWorld.Step);
+        Assert.Same(first, Pet.enemyTarget);
+        Assert.Equal(PetController.PetState.Attack, Pet.petState);
+
+        first.BeSkillHit(1000);
+        PetWorld.StepPet(PetWorld.Step);
+
+        Assert.Same(next, Pet.enemyTarget);
+        Assert.Equal(PetController.PetState.Move, Pet.petState);
+    }
+
+    [Fact]
     public void With_nothing_in_range_the_search_repeats_every_half_second_and_takes_the_nearest()
     {
         using var world = new PetWorld();

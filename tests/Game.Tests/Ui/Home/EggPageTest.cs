@@ -108,7 +108,7 @@ public sealed class EggPageTest
     [Fact]
     public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_a_showing_stage_to_the_egg()
     {
-        using var world = new HomeWorld(8);
+        using var world = new HomeWorld(8, beforePanels: Daily.CalendarSeen.Today);
 
         Eggs.AddEggInfo(PlayerEggData.CreateEggInfo("2"));
         var line = File.ReadLines(Path.Combine(world.DataDirectory, AnalyticsLog.FileName))
@@ -132,8 +132,10 @@ public sealed class EggPageTest
     private static EggInfoParam Egg(EggState state, int levels, int left, string type = "Normal") =>
         new() { eggType = type, eggState = state, remainLvNum = levels, remainLvCount = left };
 
+    // The eggs of the record, and today's calendar seen so that the home screen opens nothing over the page.
     private static void Seed(params EggInfoParam[] eggs)
     {
+        Daily.CalendarSeen.Today();
         foreach (var egg in eggs)
         {
             Eggs.AddEggInfo(new EggInfoParam { eggType = egg.eggType, eggState = egg.eggState, remainLvNum = egg.remainLvNum, remainLvCount = egg.remainLvCount });

@@ -8,7 +8,7 @@ public sealed class PetGenPanelTest
     [Fact]
     public void An_owned_pet_drawn_again_turns_into_genes_and_a_level_shown_in_two_steps_and_on_its_item()
     {
-        using var world = new HomeWorld(9, 0, () => HomeWorld.Player.SetPetUnlockState("2"));
+        using var world = PetPageTest.Home(() => HomeWorld.Player.SetPetUnlockState("2"));
         var gen = PetGenPanel.Instance!;
         var name = PetData.Instance.GetPetName("2");
         world.Tap("PetBtn");

@@ -12,10 +12,17 @@ public sealed class PetPageTest
 
     private static PetItem Item(int id) => Page.petItems![id - 1];
 
+    /// <summary>The home screen at a level with the pet button open, today's calendar seen, the records set up first.</summary>
+    internal static HomeWorld Home(Action? records = null) => new(PetLevel, 0, () =>
+    {
+        Daily.CalendarSeen.Today();
+        records?.Invoke();
+    });
+
     [Fact]
     public void With_exactly_the_price_the_buy_button_is_offered_and_buying_leaves_0_jewels_and_takes_the_pet_along()
     {
-        using var world = new HomeWorld(PetLevel, 0, () => HomeWorld.Player.CurJewelCount = PetData.Instance.GetCostCount("1"));
+        using var world = Home(() => HomeWorld.Player.CurJewelCount = PetData.Instance.GetCostCount("1"));
         var price = PetData.Instance.GetCostCount("1");
         world.Tap("PetBtn");
         world.Tap("PetItem1");
@@ -45,7 +52,7 @@ public sealed class PetPageTest
     [InlineData(AdAnswer.Fail, false)]
     public void With_fewer_jewels_only_the_video_is_offered_and_one_finished_video_unlocks_the_pet(AdAnswer answer, bool unlocked)
     {
-        using var world = new HomeWorld(PetLevel, 0, () => HomeWorld.Player.CurJewelCount = PetData.Instance.GetCostCount("2") - 1);
+        using var world = Home(() => HomeWorld.Player.CurJewelCount = PetData.Instance.GetCostCount("2") - 1);
         var price = PetData.Instance.GetCostCount("2");
         ((SimulatedPlatformBridge)world.Context.Platform).RewardedAnswer = answer;
         world.Tap("PetBtn");
@@ -64,7 +71,7 @@ public sealed class PetPageTest
     [Fact]
     public void Selecting_an_owned_pet_takes_it_along_beside_the_hero_and_leaving_on_a_locked_one_goes_back_to_it_saved()
     {
-        using var world = new HomeWorld(PetLevel, 0, () =>
+        using var world = Home(() =>
         {
             HomeWorld.Player.SetPetUnlockState("1");
             HomeWorld.Player.SetPetUnlockState("3");
@@ -96,7 +103,7 @@ public sealed class PetPageTest
     [InlineData(3, true, -15.8f)]
     public void An_owned_pet_shows_its_levels_gained_beside_its_moved_name(int lv, bool label, float nameX)
     {
-        using var world = new HomeWorld(PetLevel, 0, () =>
+        using var world = Home(() =>
         {
             HomeWorld.Player.SetPetUnlockState("2");
             HomeWorld.Player.SetPetLv("2", lv);
@@ -112,7 +119,7 @@ public sealed class PetPageTest
     [Fact]
     public void Without_a_pet_the_page_opens_without_buttons_and_the_egg_and_sign_in_pets_say_where_they_come_from()
     {
-        using var world = new HomeWorld(PetLevel, 99999);
+        using var world = Home(() => HomeWorld.Player.CurJewelCount = 99999);
         world.Tap("PetBtn");
 
         Assert.Equal(HomePageType.PetPage, HomeWorld.Home.GetCurHomePageType());
