@@ -8,10 +8,10 @@ out=docs/screenshots/pets
 mkdir -p "$out"
 dotnet build src/Desktop -c Release >/dev/null
 
-# A saved record at level 9 with jewels, pet 1 owned at level 3 and pet 2 at level 1, pet P taken along.
+# A saved record at level 15 (the sign-in calendar does not open by itself) with jewels, pet 1 owned at level 3 and pet 2 at level 1, pet P taken along.
 seed() {
     local dir=$1 pet=$2
-    printf '{"playerInfo":{"curJewelCount":1000,"curLv":9,"isFirstEnterGame":false,"curPetId":"%s","selectPetId":"%s","petList":[{"isUnlock":true,"petLv":3},{"isUnlock":true,"petLv":1},{"isUnlock":false,"petLv":1},{"isUnlock":false,"petLv":1},{"isUnlock":false,"petLv":1}]}}' \
+    printf '{"playerInfo":{"curJewelCount":1000,"curLv":15,"isFirstEnterGame":false,"curPetId":"%s","selectPetId":"%s","petList":[{"isUnlock":true,"petLv":3},{"isUnlock":true,"petLv":1},{"isUnlock":false,"petLv":1},{"isUnlock":false,"petLv":1},{"isUnlock":false,"petLv":1}]}}' \
         "$pet" "$pet" >"$dir/PlayerData"
 }
 
@@ -29,5 +29,5 @@ shot() {
     echo "$out/$name.png"
 }
 
-shot pet-page 1 --home-page PetPage --frames 110
+shot pet-page 1 --home-page PetPage --frames 130
 shot gene-panel 2 --home-page PetGenPanel --frames 150
