@@ -6,7 +6,7 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// The pet page over the lower screen: a card of pet items (five to a row), the buy button or the video button of
-/// the selected locked pet above it, and the not-enough tip. The stage above shows the selected pet beside the hero.
+/// the selected locked pet in the middle above it, and the not-enough tip. The stage above shows the selected pet beside the hero.
 /// Positions count from the bottom middle of the screen, where the page's pivot sits.
 /// </summary>
 internal static class PetPageBuilder
@@ -28,8 +28,13 @@ internal static class PetPageBuilder
         grid.Cell = SkinPageBuilder.Cell;
         page.itemContent = content.Node;
 
-        var (container, getBtn, costText, adBtn, adText) = SkinPageBuilder.GetButtons(root.Node, new Vector2(0f, 670f));
+        var (container, getBtn, costText, adBtn, adText) = SkinPageBuilder.GetButtons(root.Node, new Vector2(0f, 655f));
         adText.Value = AdBtnCaption;
+        adText.FontSize = adText.MaxSize = 52;
+
+        // Only one of the two shows at a time (the jewels decide), so both stand in the middle.
+        getBtn.Node.GetComponent<RectTransform>()!.AnchoredPosition = Vector2.Zero;
+        adBtn.Node.GetComponent<RectTransform>()!.AnchoredPosition = Vector2.Zero;
         page.goGetBtnContainer = container;
         page.btnCostText = costText;
         page.goGetBtn = HomeWidgets.Wire(getBtn, page.GetBtnOnClick);
