@@ -7,9 +7,17 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        _ = shop;
-        var hands = new List<IPanelHand>();
-        hands.Add(new DialogReader(context));
+        var hands = new List<IPanelHand>
+        {
+            new DialogReader(context),
+            new DailyClaimer(watchVideos: shop),
+        };
+        if (shop)
+        {
+            hands.Add(new EggKeeper());
+            hands.Add(new PetKeeper());
+        }
+
         return hands;
     }
 }

@@ -22,11 +22,13 @@ public sealed class LaunchOptions
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
-          --shop                 with --autoplay: spend the jewels on skins and skills between levels
+          --shop                 with --autoplay: buy skins, skills and pets and hatch eggs between levels
           --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
                                  retries per level beside it (FILE.png)
-          --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
-                                 press its settings button (SettingPanel)
+          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, PetPage,
+                                 SkillPage), press its settings button (SettingPanel), a left button
+                                 (MissionPanel, SignInPanel), the egg prizes' (EggRewardPanel) or show the
+                                 gene panel of the pet taken along (PetGenPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -65,7 +67,7 @@ public sealed class LaunchOptions
     /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
     public string? ReportFile { get; private set; }
 
-    /// <summary>The home page (a <see cref="HomePageType"/> name) or "SettingPanel" opened once the home screen is up, or none.</summary>
+    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel", a daily panel, the egg prizes or the gene panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
@@ -188,14 +190,15 @@ public sealed class LaunchOptions
                     break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (page == nameof(PanelType.SettingPanel)
+                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel) or nameof(PanelType.EggRewardPanel)
+                        or nameof(PanelType.PetGenPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage) or SettingPanel, not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel, MissionPanel, SignInPanel, EggRewardPanel or PetGenPanel, not '{page}'.";
                     }
 
                     break;

@@ -24,6 +24,9 @@ public static class GameScenes
         InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
         DialogPanelTemplates.Register(context);
+        DailyPanelTemplates.Register(context);
+        EggPanelTemplates.Register(context);
+        PetPanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

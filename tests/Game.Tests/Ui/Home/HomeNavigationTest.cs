@@ -8,12 +8,13 @@ public sealed class HomeNavigationTest
     [Fact]
     public void The_toggle_reopens_the_page_last_shown_and_closes_it_again()
     {
-        using var world = new HomeWorld(8);
+        using var world = new HomeWorld(8, beforePanels: Daily.CalendarSeen.Today);
 
-        // The remembered page starts at the egg page, which is not built yet: nothing opens.
+        // The remembered page starts at the egg page.
+        world.Tap("ShopBtn");
+        Assert.Equal(HomePageType.EggPage, HomeWorld.Home.GetCurHomePageType());
         world.Tap("ShopBtn");
         Assert.Equal(HomePageType.NonePage, HomeWorld.Home.GetCurHomePageType());
-        Assert.True(world.Warned("EggPage is not built yet"));
 
         world.Tap("SkinBtn");
         Assert.Equal(HomePageType.SkinPage, HomeWorld.Home.GetCurHomePageType());
