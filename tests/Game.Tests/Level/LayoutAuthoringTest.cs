@@ -202,4 +202,25 @@ public sealed class LayoutAuthoringTest : IDisposable
         Assert.Equal(new Vector3(0.5f, 0f, 2.5f), holder.Find("6-4-Obs")!.LocalPosition);
         Assert.Equal(world.Context.Physics.Layers.NameToLayer(GameLayer.EmptyWall), holder.GetChild(0).Layer);
     }
+
+    [Fact]
+    public void Only_a_wall_with_ground_beyond_it_in_z_is_drawn_low_so_the_camera_sees_the_street_behind()
+    {
+        // The start, one step up, then a step to the right: the wall below the right-hand area is on the camera's side.
+        var map = new MapDataParam { startPos = new Vector3(0f, -0.5f, 0f), endPos = new Vector3(12f, -0.5f, 24f) };
+        var section = new SectionSingleDataParam { id = "S" };
+        section.areaList.Add(new AreaDataParam { pName = ItemCatalog.AreaCross, localPos = new Vector3(0f, -0.5f, 0f) });
+        section.areaList.Add(new AreaDataParam { pName = ItemCatalog.AreaRoad, localPos = new Vector3(12f, -0.5f, 0f), localRotate = new Vector3(0f, 90f, 0f) });
+        map.sectionList.Add(new MapSectionDataParam { id = "S", localPos = new Vector3(0f, 0f, 12f) });
+        map.wallList.Add(new WallDataParam { pName = "Wall", localPos = new Vector3(12f, 0f, 0f) });
+        map.wallList.Add(new WallDataParam { pName = "Wall", localPos = new Vector3(-12f, 0f, 12f) });
+
+        scene.Build(map, _ => section);
+
+        var looks = Map.walls.Select(static w => ((BuildingWall)w).look!.Mesh).ToList();
+        Assert.Same(LevelMeshes.LowFront(), looks[0]);
+        Assert.NotSame(LevelMeshes.LowFront(), looks[1]);
+        Assert.True(looks[1]!.BoundsMax.Y >= 2 * LevelMeshes.Floor);
+        Assert.Equal(new Vector3(12f, 12f, 12f), Map.walls[0].boxCollider!.Size);
+    }
 }
