@@ -37,6 +37,7 @@ public static class Program
         foreach (var plan in LayoutPlans.All)
         {
             var layout = LayoutGenerator.Generate(plan);
+            layout.Map.wallList = scene.Layout.Walls(layout.Map, id => layout.Sections.Find(s => s.id == id));
             ok &= Report(scene, layout.Id, layout.Map, id => layout.Sections.Find(s => s.id == id));
             layouts.Add(layout);
         }

@@ -44,6 +44,23 @@ public sealed class LayoutScene
         return through;
     }
 
+    /// <summary>The walls the map's wall tool puts round the layout's ground, merged along z, as records.</summary>
+    public List<WallDataParam> Walls(MapDataParam map, Func<string, SectionSingleDataParam?> findSection)
+    {
+        var ground = new MapDataParam { startPos = map.startPos, endPos = map.endPos, sectionList = map.sectionList };
+        Build(ground, findSection);
+        Map.AddWall();
+        var records = Map.walls.Select(static w => w.wallData!).Select(static w => new WallDataParam
+        {
+            pName = w.pName,
+            localPos = w.localPos,
+            localRotate = w.localRotate,
+            colliderSize = w.colliderSize,
+        }).ToList();
+        Map.RecycleMap();
+        return records;
+    }
+
     /// <summary>Builds the layout's ground, items and walls; sections the lookup lacks are left out.</summary>
     public void Build(MapDataParam map, Func<string, SectionSingleDataParam?> findSection)
     {

@@ -204,16 +204,17 @@ public sealed class LayoutAuthoringTest : IDisposable
     }
 
     [Fact]
-    public void Only_a_wall_with_ground_beyond_it_in_z_is_drawn_low_so_the_camera_sees_the_street_behind()
+    public void Only_a_building_with_ground_beyond_it_in_z_is_drawn_low_so_the_camera_sees_the_street_behind()
     {
         // The start, one step up, then a step to the right: the wall below the right-hand area is on the camera's side.
-        var map = new MapDataParam { startPos = new Vector3(0f, -0.5f, 0f), endPos = new Vector3(12f, -0.5f, 24f) };
+        var map = new MapDataParam { startPos = new Vector3(0f, -0.5f, 0f), endPos = new Vector3(-24f, -0.5f, 36f) };
         var section = new SectionSingleDataParam { id = "S" };
         section.areaList.Add(new AreaDataParam { pName = ItemCatalog.AreaCross, localPos = new Vector3(0f, -0.5f, 0f) });
         section.areaList.Add(new AreaDataParam { pName = ItemCatalog.AreaRoad, localPos = new Vector3(12f, -0.5f, 0f), localRotate = new Vector3(0f, 90f, 0f) });
         map.sectionList.Add(new MapSectionDataParam { id = "S", localPos = new Vector3(0f, 0f, 12f) });
         map.wallList.Add(new WallDataParam { pName = "Wall", localPos = new Vector3(12f, 0f, 0f) });
         map.wallList.Add(new WallDataParam { pName = "Wall", localPos = new Vector3(-12f, 0f, 12f) });
+        map.wallList.Add(new WallDataParam { pName = "Wall", localPos = new Vector3(-24f, 0f, 12f), colliderSize = new Vector3(12f, 12f, 36f) });
 
         scene.Build(map, _ => section);
 
@@ -222,5 +223,11 @@ public sealed class LayoutAuthoringTest : IDisposable
         Assert.NotSame(LevelMeshes.LowFront(), looks[1]);
         Assert.True(looks[1]!.BoundsMax.Y >= 2 * LevelMeshes.Floor);
         Assert.Equal(new Vector3(12f, 12f, 12f), Map.walls[0].boxCollider!.Size);
+
+        // A merged column is a building per 12 units; only the last, with the end area beyond it, is low.
+        var column = new List<MeshRenderer>();
+        Map.walls[2].Node.GetComponentsInChildren(column);
+        Assert.Equal([-12f, 0f, 12f], column.Select(static r => r.Node.LocalPosition.Z));
+        Assert.Equal([false, false, true], column.Select(static r => r.Mesh == LevelMeshes.LowFront()));
     }
 }
