@@ -58,14 +58,20 @@ public static class PropModels
         return root;
     }
 
-    /// <summary>The showcase's egg: [0] the empty nest, [1] the normal egg, [2] the legendary egg (the order egg hatching uses).</summary>
+    /// <summary>The showcase's egg: [0] the empty nest, [1] the normal egg, [2] the legendary egg (the order egg hatching uses), and its three effects.</summary>
     private static Node BuildShowcaseEgg(EngineContext context)
     {
         var root = TemplateParts.Root(context, ShowcaseEgg);
-        EggModels.AddNest(root, "NoEgg");
-        EggModels.AddEgg(root, "NormalEgg", legendary: false).SetActive(false);
-        EggModels.AddEgg(root, "LegendaryEgg", legendary: true).SetActive(false);
-        root.AddComponent<EggControl>();
+        var egg = new EggControl();
+        egg.eggTranList.Add(EggModels.AddNest(root, "NoEgg"));
+        egg.eggTranList.Add(EggModels.AddEgg(root, "NormalEgg", legendary: false));
+        egg.eggTranList.Add(EggModels.AddEgg(root, "LegendaryEgg", legendary: true));
+        egg.eggTranList[1].SetActive(false);
+        egg.eggTranList[2].SetActive(false);
+        egg.eggOpeningPS = EggShowcaseEffects.Opening(root);
+        egg.eggStartOpenPS = EggShowcaseEffects.StartOpen(root);
+        egg.eggFinishPS = EggShowcaseEffects.Finish(root);
+        root.AddComponent(egg);
         return root;
     }
 }

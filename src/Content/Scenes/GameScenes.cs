@@ -23,6 +23,7 @@ public static class GameScenes
         HudScoreTemplates.Register(context);
         InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
+        EggPanelTemplates.Register(context);
         GuidePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);

@@ -58,6 +58,8 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
         Map.Instance.CreateLvData();
         MissionMgr.Instance.Init();
         PlayerController.Instance.WaitForStartLv(Map.Instance.StartAreaLocalPos);
+        PlayerEggData.Instance.EggAdded += SendGetEgg;
+        RewardData.Instance.ShowEggRequested += ShowEgg;
     }
 
     public void StartPlay()
@@ -224,6 +226,10 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
 
     public void QuitPlayerShow() => PlayerShowPlace.Instance?.Hide();
 
+    /// <summary>Analytics of a gained egg: the level it was gained at and its prize pool.</summary>
+    public void SendGetEgg(EggInfoParam egg) =>
+        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.Get_Egg, "Lv", PlayerData.Instance.CurLv.ToString(CultureInfo.InvariantCulture), "Type", egg.eggType);
+
     public void Update() => BulletMgr.Instance.LateUpdateFrame(Context.Time.DeltaTime);
 
     public void FixedUpdate()
@@ -273,6 +279,13 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
             pausedByFocus = false;
             GameResume();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        // The records outlive the scene: a later scene's controller must not find this one still listening.
+        PlayerEggData.Instance.EggAdded -= SendGetEgg;
+        RewardData.Instance.ShowEggRequested -= ShowEgg;
     }
 
     public void OnApplicationQuit()

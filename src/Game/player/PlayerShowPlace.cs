@@ -29,16 +29,19 @@ public sealed class PlayerShowPlace : Component
     {
         var stage = mTransform ??= Node;
         placeType = type;
-        playerOriginPos = type == PlayerShowPlaceType.Egg
+        var origin = type == PlayerShowPlaceType.Egg
             ? PlayerController.Instance.OnShowEgg(stage)
             : PlayerController.Instance.OnShow(stage);
 
-        // A page switch while the stage shows: it already turns and the camera is already on it.
+        // A page switch (or a reward turning to the egg) while the stage shows: it already turns, the camera is
+        // already on it, and the hero's place in the level is the one remembered first, not its spot on the stage.
         var tweens = Context.Tweens;
         if (tweens.IsTweening(TweenId))
         {
             return;
         }
+
+        playerOriginPos = origin;
 
         PlayerCamera.Instance.SetPosAndRotate(cameraPos, cameraRotate);
         tweens.Kill(TweenId);

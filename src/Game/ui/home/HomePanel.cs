@@ -65,7 +65,7 @@ public sealed class HomePanel : BasePanel
 
     public HomePageType GetCurHomePageType() => (HomePageType)pageIndex;
 
-    /// <summary>Whether the page of that type is built (the egg and pet pages come later).</summary>
+    /// <summary>Whether the page of that type is built (the pet page comes later).</summary>
     public bool HasPage(HomePageType type) => PageAt((int)type) != null;
 
     /// <summary>The home screen comes back: bars in, the strip refreshed, the day's dialog or sign-in, the locks.</summary>
@@ -150,6 +150,7 @@ public sealed class HomePanel : BasePanel
     {
         SkinPage.Instance?.RefreshSkinPageContent();
         SkillPage.Instance?.RefreshSkillPageContent();
+        EggPage.Instance?.RefreshEggPageContent();
         CheckRedPointShowHand();
     }
 

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Hatchling.Engine;
+
+namespace Hatchling.Game;
+
+/// <summary>One prize of an egg's pool: its icon, "x" and the count (or its name for a single prize), the rare mark.</summary>
+public sealed class EggRewardItem : Component
+{
+    public Image? rewardImg;
+    public Node? goRareTip;
+    public Text? rewardCountText;
+
+    public void Init(string rewardId, int rewardCount)
+    {
+        var rewards = RewardData.Instance;
+        ItemLook.SetSprite(rewardImg, rewards.GetIconName(rewardId));
+        if (rewardCountText != null)
+        {
+            rewardCountText.Node.SetActive(true);
+            rewardCountText.Value = rewardCount > 1 ? "x" + rewardCount.ToString(CultureInfo.InvariantCulture) : rewards.GetRewardName(rewardId);
+        }
+
+        switch (rewards.GetRewardQuality(rewardId))
+        {
+            case "Normal":
+                goRareTip?.SetActive(false);
+                break;
+            case "Rare":
+                goRareTip?.SetActive(true);
+                break;
+        }
+    }
+}
