@@ -24,6 +24,7 @@ public static class GameScenes
         InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
         EggPanelTemplates.Register(context);
+        PetPanelTemplates.Register(context);
         GuidePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);

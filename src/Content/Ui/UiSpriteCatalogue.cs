@@ -13,6 +13,7 @@ internal static class UiSpriteCatalogue
         CreatureIcons.Add(jobs);
         SkillIcons.Add(jobs);
         TitleSprites.Add(jobs);
+        GeneSprites.Add(jobs);
         GuideSprites.Add(jobs);
         return jobs;
     }
