@@ -7,8 +7,9 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        _ = context;
         _ = shop;
-        return new List<IPanelHand>();
+        var hands = new List<IPanelHand>();
+        hands.Add(new DialogReader(context));
+        return hands;
     }
 }

@@ -25,6 +25,7 @@ public static class GameScenes
         HomePanelTemplates.Register(context);
         EggPanelTemplates.Register(context);
         PetPanelTemplates.Register(context);
+        DialogPanelTemplates.Register(context);
         GuidePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);

@@ -3,6 +3,7 @@ using Hatchling.Autopilot;
 using Hatchling.Content;
 using Hatchling.Engine;
 using Hatchling.Game.Tests.Data;
+using Hatchling.Game.Tests.Ui.Dialog;
 
 namespace Hatchling.Game.Tests.Autopilot;
 
@@ -14,7 +15,7 @@ internal sealed class AutoplayWorld : IDisposable
 {
     private readonly TestWorld files;
 
-    public AutoplayWorld(int level, int levelsToWin = 1, ulong seed = 7, bool shop = false, int jewels = 0)
+    public AutoplayWorld(int level, int levelsToWin = 1, ulong seed = 7, bool shop = false, int jewels = 0, bool storyDialogs = false)
     {
         files = TestWorld.Packaged(seed: seed);
         Context.Logger.ClearSinks();
@@ -23,6 +24,11 @@ internal sealed class AutoplayWorld : IDisposable
         GameScenes.Register(Context);
         PlayerData.Instance.CurLv = level;
         PlayerData.Instance.CurJewelCount = jewels;
+        if (!storyDialogs)
+        {
+            StoryDialogs.Silence();
+        }
+
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
         Session = new AutoplaySession(Context, levelsToWin) { Shopper = shop ? new Shopper() : null, Hands = PanelHands.Create(Context, shop) };

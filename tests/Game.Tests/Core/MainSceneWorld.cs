@@ -1,6 +1,7 @@
 using Hatchling.Content;
 using Hatchling.Engine;
 using Hatchling.Game.Tests.Data;
+using Hatchling.Game.Tests.Ui.Dialog;
 
 namespace Hatchling.Game.Tests.Core;
 
@@ -12,11 +13,16 @@ internal sealed class MainSceneWorld : IDisposable
 {
     private readonly TestWorld files;
 
-    public MainSceneWorld(int level = 1, ulong seed = 7)
+    public MainSceneWorld(int level = 1, ulong seed = 7, bool storyDialogs = false)
     {
         files = TestWorld.Packaged(seed: seed);
         Host = new HeadlessHost(Context);
         PlayerData.Instance.CurLv = level;
+        if (!storyDialogs)
+        {
+            StoryDialogs.Silence();
+        }
+
         GameScenes.Register(Context);
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host.Step(); // GameMgr starts: the tables, then the managers in their order and the level

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
 using Hatchling.Game.Tests.Data;
+using Hatchling.Game.Tests.Ui.Dialog;
 
 namespace Hatchling.Game.Tests.Scene;
 
@@ -21,13 +22,18 @@ internal sealed class SceneWorld : IDisposable
 
     private readonly TestWorld files;
 
-    public SceneWorld(int playerLv = 1, ulong seed = 7)
+    public SceneWorld(int playerLv = 1, ulong seed = 7, bool storyDialogs = false)
     {
         files = TestWorld.Packaged(seed: seed);
         Bridge = new RecordingBridge(new SimulatedPlatformBridge(Context));
         Context.Platform = Bridge;
         GameScenes.Register(Context);
         PlayerData.Instance.CurLv = playerLv;
+        if (!storyDialogs)
+        {
+            StoryDialogs.Silence();
+        }
+
         Context.Scenes.LoadSceneNow(GameScenes.MainScene);
         Host = new HeadlessHost(Context);
         Host.Step();
