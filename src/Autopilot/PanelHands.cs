@@ -10,6 +10,7 @@ public static class PanelHands
         _ = shop;
         var hands = new List<IPanelHand>();
         hands.Add(new DialogReader(context));
+        hands.Add(new GuideFollower());
         return hands;
     }
 }

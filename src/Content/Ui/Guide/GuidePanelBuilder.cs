@@ -68,15 +68,20 @@ internal static class GuidePanelBuilder
     {
         var group = UiKit.Stretch(parent, "UIEggOperation").Node;
         panel.goUIEggOperation = group;
-        panel.rTranGuideEggBtn = Copy(group, "rTranGuideEggBtn", new Vector2(-430f, -815f), new Vector2(200f, 176f), () => { });
+        panel.rTranGuideEggBtn = Copy(group, "rTranGuideEggBtn", new Vector2(-430f, -815f), new Vector2(200f, 176f), panel.GuideEggBtnOnClick);
+        panel.rTranGuideEggProcessBtn = Copy(group, "rTranGuideEggProcessBtn", new Vector2(0f, -420f), new Vector2(800f, 120f), panel.GuideEggProcessBtnOnClick);
+        panel.rTranGuideEggOpenBtn = Copy(group, "rTranGuideEggOpenBtn", new Vector2(0f, -580f), new Vector2(420f, 150f), panel.GuideEggOpenBtnOnClick);
+        panel.rTranGuideEggFreeOpenBtn = Copy(group, "rTranGuideEggFreeOpenBtn", new Vector2(0f, -580f), new Vector2(420f, 150f), panel.GuideEggFreeOpenBtnOnClick);
+        panel.rTranGuideEggGetBtn = Copy(group, "rTranGuideEggGetBtn", new Vector2(0f, -580f), new Vector2(420f, 150f), panel.GuideEggGetBtnOnClick);
     }
 
     private static void BuildPet(Node parent, GuidePanel panel)
     {
         var group = UiKit.Stretch(parent, "UIPetOperation").Node;
         panel.goUIPetOperation = group;
-        panel.rTranGuidePetBtn = Copy(group, "rTranGuidePetBtn", new Vector2(215f, -815f), new Vector2(200f, 176f), () => { });
-        panel.rTranGuidePetBackBtn = Copy(group, "rTranGuidePetBackBtn", new Vector2(420f, 870f), new Vector2(110f), () => { });
+        panel.rTranGuidePetBtn = Copy(group, "rTranGuidePetBtn", new Vector2(215f, -815f), new Vector2(200f, 176f), panel.GuidePetBtnOnClick);
+        panel.rTranGuidePetModelBtn = Copy(group, "rTranGuidePetModelBtn", new Vector2(0f, -300f), new Vector2(300f, 360f), panel.GuidePetModelBtnOnClick);
+        panel.rTranGuidePetBackBtn = Copy(group, "rTranGuidePetBackBtn", new Vector2(420f, 870f), new Vector2(110f), panel.GuidePetBackBtnOnClick);
     }
 
     /// <summary>The guide text: a tap anywhere goes on; the card with the text and the doctor's picture at its lower left.</summary>

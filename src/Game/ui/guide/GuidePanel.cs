@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hatchling.Engine;
 
@@ -95,7 +96,13 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
             return;
         }
 
-        Log.Info("GuidePanel: the guide " + step + " starts");
+        if (step == GuideStep.UIEggPanelOperation && !HasEggToHatch())
+        {
+            Fail("the egg guide finds no egg to hatch (the selected one is " + PlayerEggData.Instance.GetSelectEggState() + ")");
+            return;
+        }
+
+        Log.Info("GuidePanel: the guide " + step + " starts at level " + Player.CurLv.ToString(CultureInfo.InvariantCulture));
         HideButtons(group);
         group.SetActive(true);
         AlignToUiLayer(group);
@@ -314,6 +321,10 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
         TopPage.Instance?.goPageCloseContainer?.Find(PageCloseBtnName)?.GetComponent<RectTransform>();
 
     private static RectTransform? RectOf(Node? node) => node?.GetComponent<RectTransform>();
+
+    /// <summary>The egg guide starts the selected egg: it must be waiting, with no other egg hatching.</summary>
+    private static bool HasEggToHatch() =>
+        PlayerEggData.Instance.GetSelectEggState() == PlayerEggData.EggState.Prepare && !PlayerEggData.Instance.GetIsAnyEggOpening();
 
     private static bool GuidedPageBuilt(GuideStep step) =>
         HomePanel.Instance is { } home && home.HasPage(step switch
