@@ -7,10 +7,14 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        _ = shop;
         var hands = new List<IPanelHand>();
         hands.Add(new DialogReader(context));
         hands.Add(new GuideFollower());
+        if (shop)
+        {
+            hands.Add(new EggKeeper());
+        }
+
         return hands;
     }
 }

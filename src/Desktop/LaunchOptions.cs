@@ -22,7 +22,7 @@ public sealed class LaunchOptions
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
-          --shop                 with --autoplay: spend the jewels on skins and skills between levels
+          --shop                 with --autoplay: buy skins and skills and hatch eggs between levels
           --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
                                  press its settings button (SettingPanel)
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)

@@ -34,21 +34,21 @@ public static class EggShowcaseEffects
     /// <summary>One burst of stars and a flash when the player starts hatching.</summary>
     public static ParticleSystem StartOpen(Node parent)
     {
-        var burst = Fx.Particles(parent, "EggStartOpenPS", EggMiddle, maxParticles: 40);
+        var burst = Fx.Particles(parent, "EggStartOpenPS", EggMiddle, maxParticles: 48);
         burst.Shape = ParticleShape.Sphere;
-        burst.ShapeRadius = 0.2f;
-        burst.StartSpeed = new ParticleRange(1.2f, 2.4f);
-        burst.StartLifetime = new ParticleRange(0.4f, 0.8f);
-        burst.StartSize = new ParticleRange(0.08f, 0.16f);
-        burst.GravityModifier = 0.3f;
-        burst.Bursts.Add(new ParticleBurst(0f, 32));
+        burst.ShapeRadius = 0.25f;
+        burst.StartSpeed = new ParticleRange(1f, 2.2f);
+        burst.StartLifetime = new ParticleRange(0.6f, 1.1f);
+        burst.StartSize = new ParticleRange(0.12f, 0.24f);
+        burst.GravityModifier = 0.25f;
+        burst.Bursts.Add(new ParticleBurst(0f, 44));
         burst.ColorOverLifetime = Fx.Flash(Palette.White, Palette.Amber);
         burst.SizeOverLifetime = Fx.ShrinkCurve;
         var flash = Fx.Particles(burst.Node, "Flash", maxParticles: 2);
         flash.Shape = ParticleShape.Point;
         flash.StartSpeed = 0f;
-        flash.StartLifetime = 0.35f;
-        flash.StartSize = 1.4f;
+        flash.StartLifetime = 0.6f;
+        flash.StartSize = 1.8f;
         flash.Bursts.Add(new ParticleBurst(0f, 1));
         flash.ColorOverLifetime = Fx.FadeOut(Palette.WithAlpha(Palette.Gold, 0.8f));
         burst.Node.SetActive(false);

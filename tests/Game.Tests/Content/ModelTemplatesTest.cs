@@ -299,8 +299,9 @@ public sealed class ModelTemplatesTest : IDisposable
         Assert.Equal(GameLayers.Of(Context, GameLayer.Prop), jewel.Layer);
 
         var showcase = Spawn(PropModels.ShowcaseEgg);
-        Assert.NotNull(showcase.GetComponent<EggControl>());
-        Assert.Equal(new[] { "NoEgg", "NormalEgg", "LegendaryEgg" }, showcase.Children.Select(c => c.Name));
+        var egg = showcase.GetComponent<EggControl>()!;
+        Assert.Equal(new[] { "NoEgg", "NormalEgg", "LegendaryEgg" }, egg.eggTranList.Select(c => c.Name));
+        Assert.All(new[] { egg.eggOpeningPS, egg.eggStartOpenPS, egg.eggFinishPS }, effect => Assert.False(effect!.Node.ActiveSelf));
         Assert.NotNull(showcase.Find("NormalEgg/" + EggModels.ShellName));
         Assert.NotNull(showcase.Find("LegendaryEgg/" + EggModels.ShellName));
 

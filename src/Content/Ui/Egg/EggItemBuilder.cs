@@ -23,17 +23,17 @@ internal static class EggItemBuilder
         hit.Color = new Vector4(1f, 1f, 1f, 0f);
         var body = root.Node;
 
-        var item = new EggItem
-        {
-            goSelectImg = UiKit.Glow(body, "SelectImg", Vector2.Zero, 270f, UiPalette.Rgb(255, 230, 90, 255)).Node,
-        };
+        var select = UiKit.Rect(body, "SelectImg", Vector2.Zero, Size).Node;
+        UiKit.Glow(select, "Glow", Vector2.Zero, 280f, UiPalette.Rgb(255, 230, 90, 255));
+        UiKit.Inset(select, "Frame", Vector2.Zero, Size + new Vector2(18f), UiPalette.Gold);
+        var item = new EggItem { goSelectImg = select };
         item.eggBgImg = UiKit.Sprite(body, "EggBg", UiSprites.EggSlot, Vector2.Zero, Size);
         item.eggBgImg.Type = ImageType.Sliced;
-        item.eggImg = HomeWidgets.Natural(body, "EggImg", "icon-fhu-6", new Vector2(0f, 26f), 96f);
+        item.eggImg = HomeWidgets.Natural(body, "EggImg", "icon-fhu-6", new Vector2(0f, 30f), 92f);
 
-        var text = UiKit.Rect(body, "BtnContent", new Vector2(0f, -50f), new Vector2(178f, 56f)).Node;
-        UiKit.Pill(text, "Bg", Vector2.Zero, new Vector2(178f, 56f), UiPalette.Rgb(30, 24, 48, 170));
-        item.eggRemainLvNumText = UiKit.Label(text, "EggRemainLvNumText", EggItem.EmptyText, 26, Vector2.Zero, new Vector2(170f, 54f), UiPalette.White, outline: true);
+        var text = UiKit.Rect(body, "BtnContent", new Vector2(0f, -46f), new Vector2(180f, 66f)).Node;
+        UiKit.Pill(text, "Bg", Vector2.Zero, new Vector2(180f, 66f), UiPalette.Rgb(30, 24, 48, 170));
+        item.eggRemainLvNumText = UiKit.Label(text, "EggRemainLvNumText", EggItem.EmptyText, 30, Vector2.Zero, new Vector2(174f, 64f), UiPalette.White, outline: true);
         item.goBtnContent = text;
         item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(80f, 66f), 42f);
 

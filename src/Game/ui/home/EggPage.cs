@@ -158,6 +158,9 @@ public sealed class EggPage : BasePage
             item.Init(i.ToString(CultureInfo.InvariantCulture));
             eggItems.Add(item);
         }
+
+        // As many new slots as old ones: the grid sees no change in its count, so it is told.
+        itemContent?.GetComponent<GridLayout>()?.Arrange();
     }
 
     /// <summary>The buttons, progress and tips of the selected egg's state.</summary>

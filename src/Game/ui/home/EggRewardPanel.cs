@@ -72,6 +72,8 @@ public sealed class EggRewardPanel : BasePanel
             item.Init(table.GetRewardType(id), table.GetRewardCount(id));
             eggRewardItems.Add(item);
         }
+
+        content.GetComponent<GridLayout>()?.Arrange();
     }
 
     public void CloseBtnOnClick()

@@ -10,10 +10,11 @@ public sealed class HomeNavigationTest
     {
         using var world = new HomeWorld(8);
 
-        // The remembered page starts at the egg page, which is not built yet: nothing opens.
+        // The remembered page starts at the egg page.
+        world.Tap("ShopBtn");
+        Assert.Equal(HomePageType.EggPage, HomeWorld.Home.GetCurHomePageType());
         world.Tap("ShopBtn");
         Assert.Equal(HomePageType.NonePage, HomeWorld.Home.GetCurHomePageType());
-        Assert.True(world.Warned("EggPage is not built yet"));
 
         world.Tap("SkinBtn");
         Assert.Equal(HomePageType.SkinPage, HomeWorld.Home.GetCurHomePageType());
