@@ -11,7 +11,7 @@ namespace Hatchling.Desktop;
 /// </summary>
 internal sealed class GuideTour : IInputDriver
 {
-    public const float ViewSeconds = 1.5f;
+    public const float ViewSeconds = 2.5f;
 
     private readonly EngineContext context;
     private readonly int lastView;
@@ -35,8 +35,11 @@ internal sealed class GuideTour : IInputDriver
     public void Step()
     {
         context.MakeCurrent();
+
+        // A finger that lifts in this frame leaves the frame to the release: a new press now would hide it.
+        var lifting = buttons.IsBusy;
         buttons.Step();
-        if (IsFinished || buttons.IsBusy || context.Scene.FindObjectOfType<UIManager>() is not { IsLoadingFinished: true } manager)
+        if (IsFinished || lifting || context.Scene.FindObjectOfType<UIManager>() is not { IsLoadingFinished: true } manager)
         {
             return;
         }

@@ -19,6 +19,9 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
     public static readonly Vector3 FingerTo = new(100f, -100f, 0f);
     public static readonly Vector3 DialogIconPosition = new(-370f, -205f, 0f);
 
+    /// <summary>Share of the screen's width beyond which the finger points from the left.</summary>
+    private const float FingerMirrorFrom = 0.8f;
+
     /// <summary>Screen pixels a followed control must move before the finger starts over on it.</summary>
     private const float FingerFollowPixels = 1f;
 
@@ -136,7 +139,10 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
         FingerAnim(next);
     }
 
-    /// <summary>The finger bounces between two points below and right of the node's middle, for ever.</summary>
+    /// <summary>
+    /// The finger bounces between two points below and right of the node's middle, for ever; near the right edge of
+    /// the screen it comes from the left instead, mirrored, so it stays in sight.
+    /// </summary>
     public void FingerAnim(RectTransform node)
     {
         if (imgFingerIcon?.Node is not { } finger)
@@ -146,9 +152,12 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
 
         finger.DOKill();
         fingerAnchor = node.Node.Position;
+        var side = fingerAnchor.X > Context.Input.ScreenWidth * FingerMirrorFrom ? -1f : 1f;
+        var flip = new Vector3(side, 1f, 1f);
         var anchor = finger.Parent?.InverseTransformPoint(fingerAnchor) ?? fingerAnchor;
-        finger.LocalPosition = anchor + FingerFrom;
-        finger.DOLocalMove(anchor + FingerTo, FingerTime).SetLoops(-1, LoopType.Yoyo);
+        finger.LocalScale = flip;
+        finger.LocalPosition = anchor + (FingerFrom * flip);
+        finger.DOLocalMove(anchor + (FingerTo * flip), FingerTime).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>Shows a guide text; a tap on it hides it and runs <paramref name="callback"/> once.</summary>

@@ -56,6 +56,42 @@ public sealed class GuidanceControllerTest
         Assert.Equal(size + new Vector2(2f * RectGuidanceController.FrameMargin / 2f), rect.rectEffect.RectTransform.SizeDelta);
     }
 
+    [Theory]
+    [InlineData(GuideMaskType.CircleMask)]
+    [InlineData(GuideMaskType.RectMask)]
+    public void The_veil_covers_the_screen_but_the_hole(GuideMaskType type)
+    {
+        using var world = new GuideWorld(3);
+        world.Start(GuideStep.UISkinPanelOperation);
+        var guide = GuideWorld.Guide;
+        guide.SetNextBtn(null, guide.rTranGuideSkinBtn, type);
+        world.Host.StepSeconds(3f);
+        var mask = (type == GuideMaskType.CircleMask ? (GuidanceController)guide.circleMask! : guide.rectMask!).Node.GetComponent<Image>()!;
+        var quads = new List<UiQuad>();
+        mask.PopulateQuads(quads);
+        var target = guide.rTranGuideSkinBtn!;
+        mask.RectTransform.ScreenPointToLocalPoint(target.ScreenRect.Center, out var hole);
+        mask.RectTransform.ScreenPointToLocalPoint(guide.rTranGuideSkinBackBtn!.ScreenRect.Center, out var elsewhere);
+        var rect = mask.RectTransform.Rect;
+
+        Assert.False(Covered(quads, hole));
+        Assert.True(Covered(quads, elsewhere));
+        Assert.True(Covered(quads, rect.Min + new Vector2(2f)));
+        Assert.True(Covered(quads, rect.Max - new Vector2(2f)));
+    }
+
+    private static bool Covered(List<UiQuad> quads, Vector2 p) =>
+        quads.Exists(q => InTriangle(p, q.P0, q.P1, q.P2) || InTriangle(p, q.P0, q.P2, q.P3));
+
+    private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Cross(Vector2 o, Vector2 u, Vector2 v) => ((u.X - o.X) * (v.Y - o.Y)) - ((u.Y - o.Y) * (v.X - o.X));
+        var d1 = Cross(a, b, p);
+        var d2 = Cross(b, c, p);
+        var d3 = Cross(c, a, p);
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+    }
+
     /// <summary>The distance from the hole's centre to the farthest corner of the canvas.</summary>
     private static float ScreenReach(GuidanceController controller)
     {

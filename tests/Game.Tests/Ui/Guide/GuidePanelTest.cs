@@ -9,6 +9,8 @@ public sealed class GuidePanelTest
 {
     private static readonly string[] SkinSteps = ["rTranGuideSkinBtn", "rTranGuideSkinItemBtn", "GuideDialog", "rTranGuideSkinBuffBtn", "rTranGuideSkinGetBtn", "rTranGuideSkinBackBtn"];
 
+    private static readonly string[] EggSteps = ["rTranGuideEggBtn", "GuideDialog", "rTranGuideEggProcessBtn", "rTranGuideEggOpenBtn", "GuideDialog", "rTranGuideEggFreeOpenBtn", "rTranGuideEggGetBtn"];
+
     [Fact]
     public void The_skin_guide_leaves_skin_2_unlocked_worn_and_selected_and_is_saved_as_shown()
     {
@@ -33,6 +35,34 @@ public sealed class GuidePanelTest
         world.Start(GuideStep.UISkinPanelOperation);
         Assert.False(GuideWorld.Guide.Node.ActiveSelf);
         Assert.False(HomeWorld.Panels.IsShown(PanelType.GuidePanel));
+    }
+
+    [Fact]
+    public void The_egg_guide_hatches_the_waiting_egg_at_once_and_hands_its_prize_over()
+    {
+        using var world = new GuideWorld(8, WaitingEgg);
+        world.Start(GuideStep.UIEggPanelOperation);
+
+        foreach (var step in EggSteps)
+        {
+            world.Tap(step);
+        }
+
+        Assert.Equal(0, PlayerEggData.Instance.GetEggCount());
+        Assert.True(HomeWorld.Panels.IsShown(PanelType.RewardPanel) || HomeWorld.Panels.IsShown(PanelType.PetGenPanel));
+        Assert.False(HomeWorld.Panels.IsShown(PanelType.GuidePanel));
+        Assert.True(HomeWorld.Player.IsGuideFinished(GuideStep.UIEggPanelOperation));
+    }
+
+    [Fact]
+    public void The_egg_guide_without_a_waiting_egg_ends_at_once_with_an_error()
+    {
+        using var world = new GuideWorld(8);
+        world.Start(GuideStep.UIEggPanelOperation);
+
+        Assert.True(world.LoggedError("the egg guide finds no egg to hatch"));
+        Assert.False(HomeWorld.Panels.IsShown(PanelType.GuidePanel));
+        Assert.Equal(PanelType.HomePanel, HomeWorld.Panels.CurPanelType);
     }
 
     [Theory]
@@ -86,4 +116,7 @@ public sealed class GuidePanelTest
         world.Home.Tap("PageCloseBtn");
         Assert.Equal(HomePageType.NonePage, HomeWorld.Home.GetCurHomePageType());
     }
+
+    private static void WaitingEgg() =>
+        PlayerEggData.Instance.AddEggInfo(new EggInfoParam { eggType = "Normal", eggState = PlayerEggData.EggState.Prepare, remainLvNum = 3, remainLvCount = 3 });
 }

@@ -8,7 +8,8 @@ internal sealed class GuideWorld : IDisposable
 {
     private readonly HomeWorld home;
 
-    public GuideWorld(int level = 3) => home = new HomeWorld(level);
+    /// <summary>The home screen at <paramref name="level"/>; <paramref name="beforePanels"/> runs before the panels read the records.</summary>
+    public GuideWorld(int level = 3, Action? beforePanels = null) => home = new HomeWorld(level, beforePanels: beforePanels);
 
     public HomeWorld Home => home;
 
