@@ -101,7 +101,7 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
 
         if (step == GuideStep.UIEggPanelOperation && !HasEggToHatch())
         {
-            Fail("the egg guide finds no egg to hatch (the selected one is " + PlayerEggData.Instance.GetSelectEggState() + ")");
+            Fail("the egg guide finds no egg to hatch (the selected one is " + PlayerEggData.Instance.GetSelectEggState() + ")", isFault: false);
             return;
         }
 
@@ -242,10 +242,17 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
         EndGuide();
     }
 
-    /// <summary>A guide that cannot go on ends at once and is not shown again: the home screen stays usable.</summary>
-    private void Fail(string reason)
+    /// <summary>A guide that cannot go on ends at once and is not shown again: the home screen stays usable. A missing part of the layout is a fault; a player without an egg is not.</summary>
+    private void Fail(string reason, bool isFault = true)
     {
-        Log.Error("GuidePanel: " + reason + "; the guide ends");
+        if (isFault)
+        {
+            Log.Error("GuidePanel: " + reason + "; the guide ends");
+        }
+        else
+        {
+            Log.Warning("GuidePanel: " + reason + "; the guide ends");
+        }
         HideHole(null);
         goGuideDialog?.SetActive(false);
         dialogCompleteCallback = null;

@@ -55,12 +55,12 @@ public sealed class GuidePanelTest
     }
 
     [Fact]
-    public void The_egg_guide_without_a_waiting_egg_ends_at_once_with_an_error()
+    public void The_egg_guide_without_a_waiting_egg_ends_at_once_with_a_warning()
     {
         using var world = new GuideWorld(8);
         world.Start(GuideStep.UIEggPanelOperation);
 
-        Assert.True(world.LoggedError("the egg guide finds no egg to hatch"));
+        Assert.True(world.Home.Warned("the egg guide finds no egg to hatch"));
         Assert.False(HomeWorld.Panels.IsShown(PanelType.GuidePanel));
         Assert.Equal(PanelType.HomePanel, HomeWorld.Panels.CurPanelType);
     }
