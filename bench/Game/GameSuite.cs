@@ -13,7 +13,8 @@ namespace Hatchling.Bench;
 /// times, and the bytes the game's frame (the host's step) and the autopilot's step allocate per frame
 /// after warm-up; the game's must be 0. Frames in which a pool built a new copy (a high-water mark, not the
 /// steady cost) are counted apart, with the templates that grew. Then one case per weapon kind (the weapon
-/// taken in hand as if picked up, kept full, 50 extra enemies) and one with two bosses summoning their waves.
+/// taken in hand as if picked up, kept full, 50 extra enemies), one with two bosses summoning their waves and one
+/// with the golden lion at its highest level taken along (chasing and biting).
 /// </summary>
 public sealed class GameSuite : IBenchSuite
 {
@@ -25,6 +26,7 @@ public sealed class GameSuite : IBenchSuite
     private const int WeaponCaseExtra = 50;
     private const string BossId = "Enemy6";
     private const int Bosses = 2;
+    private const string PetId = "5";
     private static readonly int[] ExtraCounts = [0, 50, 150, 300];
     private static readonly string[] WeaponIds = ["2", "3", "4", "5", "6", "7", "8", "9", "10"];
     private static readonly string[] PoolNames = [GamePSPool.PoolName, ResourcesManager.ObjPoolName, ResourcesManager.WeaponPoolName];
@@ -45,6 +47,7 @@ public sealed class GameSuite : IBenchSuite
         }
 
         MeasureLevel(WeaponCaseExtra, null, Bosses);
+        MeasureLevel(WeaponCaseExtra, null, 0, PetId);
     }
 
     /// <summary>Milliseconds from loading the main scene to level 1 standing ready: the first run pays the JIT, the second not.</summary>
@@ -60,10 +63,17 @@ public sealed class GameSuite : IBenchSuite
         }
     }
 
-    private static void MeasureLevel(int extra, string? weaponId, int bosses)
+    private static void MeasureLevel(int extra, string? weaponId, int bosses, string? petId = null)
     {
         using var world = new World(Level);
         world.Start();
+        if (petId != null)
+        {
+            PlayerData.Instance.SetPetUnlockState(petId);
+            PlayerData.Instance.SetPetLv(petId, 10);
+            PlayerData.Instance.CurPetId = petId;
+        }
+
         var pilot = new Autopilot.Autopilot(world.Context);
         var host = world.Host;
         for (var i = 0; i < WarmupFrames && GameData.Instance.gameState != GameState.Playing; i++)
@@ -142,7 +152,7 @@ public sealed class GameSuite : IBenchSuite
             }
         }
 
-        var label = $"level {Level} +{extra} enemies" + (weaponId != null ? $", weapon {weaponId} ({WeaponKind(weaponId)})" : string.Empty) + (bosses > 0 ? $", {bosses} bosses summoning" : string.Empty);
+        var label = $"level {Level} +{extra} enemies" + (weaponId != null ? $", weapon {weaponId} ({WeaponKind(weaponId)})" : string.Empty) + (bosses > 0 ? $", {bosses} bosses summoning" : string.Empty) + (petId != null ? $", pet {petId} ({PetMgr.Instance.killCount} bites killed)" : string.Empty);
         var steadyFrames = MeasuredFrames - growthFrames;
         Console.WriteLine(game.Summary(label + ", game frame"));
         Console.WriteLine(piloting.Summary(label + ", autopilot step"));

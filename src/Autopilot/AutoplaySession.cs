@@ -50,6 +50,7 @@ public sealed class AutoplaySession : IInputDriver
     private int level;
     private int lostOfThisLevel;
     private int revives;
+    private int petKillsAtStart;
     private bool dead;
     private bool videoTried;
     private bool givingUp;
@@ -182,6 +183,7 @@ public sealed class AutoplaySession : IInputDriver
             startTime = now;
             level = Map.Instance.CurLv;
             revives = 0;
+            petKillsAtStart = PetMgr.Instance.killCount;
             givingUp = false;
         }
         else if (running && state == GameState.End_Win)
@@ -377,7 +379,8 @@ public sealed class AutoplaySession : IInputDriver
             }
         }
 
-        return new AttemptResult(level, won, (float)(now - startTime), Math.Max(0, data.maxEnemyCount - alive), data.maxEnemyCount, data.curLvJewelCount, revives);
+        int? petKills = PlayerController.Instance.pet != null ? PetMgr.Instance.killCount - petKillsAtStart : null;
+        return new AttemptResult(level, won, (float)(now - startTime), Math.Max(0, data.maxEnemyCount - alive), data.maxEnemyCount, data.curLvJewelCount, revives, petKills);
     }
 
     private void Finish(AttemptResult result)

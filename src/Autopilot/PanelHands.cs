@@ -7,9 +7,12 @@ public static class PanelHands
 {
     public static List<IPanelHand> Create(EngineContext context, bool shop)
     {
-        var hands = new List<IPanelHand>();
-        hands.Add(new DialogReader(context));
-        hands.Add(new GuideFollower());
+        var hands = new List<IPanelHand>
+        {
+            new DialogReader(context),
+            new GuideFollower(),
+            new DailyClaimer(watchVideos: shop),
+        };
         if (shop)
         {
             hands.Add(new EggKeeper());

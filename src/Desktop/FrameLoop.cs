@@ -14,6 +14,7 @@ public sealed class FrameLoop
     private readonly List<IInputDriver> drivers = new();
     private readonly int? frameLimit;
     private readonly GunTour? tour;
+    private readonly BalanceReport? report;
     private int frames;
 
     public FrameLoop(EngineContext context, LaunchOptions options)
@@ -24,12 +25,18 @@ public sealed class FrameLoop
         {
             Session = new AutoplaySession(context, options.Levels)
             {
-                // Only a window takes the picture the run heads for.
-                StopAt = options.Headless ? Game.PanelType.None : options.ScreenshotWhen ?? Game.PanelType.None,
+                // Only a window takes the picture the run heads for. A dialog needs no heading and stays up while
+                // its line is read, so the run goes on until the picture's trigger ends it, the line settled.
+                StopAt = options.Headless || options.ScreenshotWhen == Game.PanelType.DialogPanel ? Game.PanelType.None : options.ScreenshotWhen ?? Game.PanelType.None,
                 Shopper = options.Shop ? new Shopper() : null,
                 Hands = PanelHands.Create(context, options.Shop),
             };
             Session.AttemptFinished += static result => Console.Out.WriteLine(result.ToString());
+            if (options.ReportFile != null)
+            {
+                report = new BalanceReport(Session, options.ReportFile);
+            }
+
             drivers.Add(Session);
             if (options.TestGuns && options.UseWeapon == null)
             {
@@ -73,10 +80,11 @@ public sealed class FrameLoop
 
     public void AfterFrame() => frames++;
 
-    /// <summary>Ends the run: the gun tour's last turn, then the quit event (which saves).</summary>
+    /// <summary>Ends the run: the gun tour's last turn, the balance report's plot, then the quit event (which saves).</summary>
     public void End()
     {
         tour?.Finish();
+        report?.Finish();
         Context.SendApplicationQuit();
         Console.Out.Flush();
     }

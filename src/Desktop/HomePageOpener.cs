@@ -3,7 +3,7 @@ using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
-/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, or the settings as the top bar's button does.</summary>
+/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, the settings as the top bar's button does, a daily panel as the left column's button does, or the egg page's prize list as its button does.</summary>
 internal sealed class HomePageOpener : IInputDriver
 {
     private readonly EngineContext context;
@@ -34,8 +34,18 @@ internal sealed class HomePageOpener : IInputDriver
             case nameof(PanelType.SettingPanel):
                 top.SettingOnClick();
                 break;
+            case nameof(PanelType.MissionPanel):
+                manager.ShowPanel(PanelType.MissionPanel, null);
+                break;
+            case nameof(PanelType.SignInPanel):
+                manager.ShowPanel(PanelType.SignInPanel, null);
+                break;
             case nameof(HomePageType.EggPage):
                 bar.EggPageOnClick();
+                break;
+            case nameof(PanelType.EggRewardPanel):
+                bar.EggPageOnClick();
+                EggPage.Instance?.EggRewardBtnOnClick();
                 break;
             case nameof(HomePageType.SkinPage):
                 bar.SkinPageOnClick();

@@ -23,8 +23,11 @@ public sealed class LaunchOptions
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
           --shop                 with --autoplay: buy skins and skills and hatch eggs between levels
-          --home-page P          once the home screen is up, open its page P (SkinPage, SkillPage) or
-                                 press its settings button (SettingPanel)
+          --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
+                                 retries per level beside it (FILE.png)
+          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, SkillPage),
+                                 press its settings button (SettingPanel), a left button (MissionPanel,
+                                 SignInPanel) or the egg prizes' (EggRewardPanel)
           --guide-step N         follow the dialogs and the tutorial guide by hand and end on the guide's N-th
                                  view (a guided button with its hole, or a guide text), for a look
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
@@ -62,7 +65,10 @@ public sealed class LaunchOptions
     /// <summary>The autopilot buys skins and skills on the home screen between levels.</summary>
     public bool Shop { get; private set; }
 
-    /// <summary>The home page (a <see cref="HomePageType"/> name) or "SettingPanel" opened once the home screen is up, or none.</summary>
+    /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
+    public string? ReportFile { get; private set; }
+
+    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel" or a daily panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
@@ -181,16 +187,24 @@ public sealed class LaunchOptions
                 case "--shop":
                     options.Shop = true;
                     break;
+                case "--report":
+                    options.ReportFile = Required(arg, Value(), ref error);
+                    if (options.ReportFile != null && Directory.Exists(options.ReportFile))
+                    {
+                        error = $"--report needs a file, and '{options.ReportFile}' is a folder.";
+                    }
+
+                    break;
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
-                    if (page == nameof(PanelType.SettingPanel)
+                    if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel) or nameof(PanelType.EggRewardPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage) or SettingPanel, not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel or EggRewardPanel, not '{page}'.";
                     }
 
                     break;

@@ -16,8 +16,14 @@ internal sealed class PanelScreenshotTrigger
 
     public PanelScreenshotTrigger(PanelType panelType) => this.panelType = panelType;
 
-    // The score panel brings its blocks, stars and buttons in one after another; the picture waits for the last.
-    private static double Settle(PanelType type) => type == PanelType.ScorePanel ? ScorePanel.EntranceSeconds : SettleSeconds;
+    // The score panel brings its blocks, stars and buttons in one after another, a dialog line its speaker and then
+    // its continue button; the picture waits for the last.
+    private static double Settle(PanelType type) => type switch
+    {
+        PanelType.ScorePanel => ScorePanel.EntranceSeconds,
+        PanelType.DialogPanel => DialogPanel.LineEntranceSeconds + SettleSeconds,
+        _ => SettleSeconds,
+    };
 
     public bool IsDue(EngineContext context)
     {

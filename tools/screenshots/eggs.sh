@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Takes the screenshots of egg hatching under Xvfb into docs/screenshots/eggs/: the egg page over a saved record
 # with a slot in every state (a hatching egg at 3 of 5 levels, a ripe egg, an egg waiting to be started, empty
-# slots), and an egg opening on the showcase stage (the autopilot with --shop starts the one egg of a record).
+# slots), an egg opening on the showcase stage (the autopilot with --shop starts the one egg of a record) and the
+# prize list of a legendary egg.
 # Needs xvfb-run (apt-get install xvfb libgl1-mesa-dri).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -36,3 +37,4 @@ shot() {
 
 shot egg-page "$(egg Normal 2 5 2),$(egg Legendary 3 5 0),$(egg Normal 1 3 3)" --home-page EggPage --frames 150
 shot egg-opening "$(egg Legendary 1 5 5)" --autoplay --shop --frames "${OPEN_FRAMES:-82}"
+shot egg-rewards "$(egg Legendary 1 5 5)" --home-page EggRewardPanel --frames 150

@@ -16,6 +16,12 @@ public static class Shapes
     /// <summary>A ball of diameter 1.</summary>
     public static readonly Mesh Sphere = Revolve("Sphere", Arc(8), 12);
 
+    /// <summary>A coarse ball of diameter 1 (48 triangles) for small round parts.</summary>
+    public static readonly Mesh Ball = Revolve("Ball", Arc(4), 8);
+
+    /// <summary>A tiny ball of diameter 1 (24 triangles): eyes, noses, sparks of a crest.</summary>
+    public static readonly Mesh Bead = Revolve("Bead", Arc(3), 6);
+
     /// <summary>A cylinder of diameter 1 and height 1.</summary>
     public static readonly Mesh Cylinder = Revolve("Cylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 10);
 

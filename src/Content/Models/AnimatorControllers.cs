@@ -7,6 +7,7 @@ public sealed class AnimatorControllers
 {
     private AnimatorController? hero;
     private AnimatorController? enemy;
+    private AnimatorController? pet;
 
     public static AnimatorControllers Of(EngineContext context)
     {
@@ -22,4 +23,6 @@ public sealed class AnimatorControllers
     public AnimatorController Hero => hero ??= HeroAnimatorControllerFactory.Create();
 
     public AnimatorController Enemy => enemy ??= EnemyAnimatorControllerFactory.Create();
+
+    public AnimatorController Pet => pet ??= PetAnimatorControllerFactory.Create();
 }

@@ -23,9 +23,10 @@ public static class GameScenes
         HudScoreTemplates.Register(context);
         InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
+        DialogPanelTemplates.Register(context);
+        DailyPanelTemplates.Register(context);
         EggPanelTemplates.Register(context);
         PetPanelTemplates.Register(context);
-        DialogPanelTemplates.Register(context);
         GuidePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);

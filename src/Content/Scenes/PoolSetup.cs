@@ -5,7 +5,7 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// The three spawn pools of the main scene with their templates and the copies made in advance:
-/// "ObjPool" (level objects, enemies, props, the showcase egg), "WeaponPool" (hero and weapon models) and
+/// "ObjPool" (level objects, enemies, props, the showcase egg), "WeaponPool" (hero, weapon and pet models) and
 /// "GamePSPool" (effects and bullets). The counts cover a busy level, so play rarely builds a copy; the
 /// pools grow past them when a level needs more.
 /// </summary>
@@ -24,7 +24,7 @@ public static class PoolSetup
         Fill(context.Pools.Create(GamePSPool.PoolName), EffectTemplates.Names, EffectPreload);
     }
 
-    /// <summary>Ordinary enemies come in crowds, bosses alone; jewels drop by the dozen; the hero holds two pistols.</summary>
+    /// <summary>Ordinary enemies come in crowds, bosses alone; jewels drop by the dozen; the hero holds two pistols; one pet at most is out, made when taken along.</summary>
     public static int ModelPreload(string name) => name switch
     {
         "Enemy1" => 24,
@@ -34,6 +34,7 @@ public static class PoolSetup
         "Weapon_Pistol" => 2,
         _ when name.StartsWith("Enemy6", StringComparison.Ordinal) => 1,
         _ when name.StartsWith("Enemy", StringComparison.Ordinal) => 6,
+        _ when name.StartsWith("Pet", StringComparison.Ordinal) => 0,
         _ => 1,
     };
 

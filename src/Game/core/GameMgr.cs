@@ -59,7 +59,7 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
         MissionMgr.Instance.Init();
         PlayerController.Instance.WaitForStartLv(Map.Instance.StartAreaLocalPos);
         PlayerEggData.Instance.EggAdded += SendGetEgg;
-        RewardData.Instance.ShowEggRequested += ShowEgg;
+        RewardData.Instance.ShowEggRequested += ShowEggForNewPet;
     }
 
     public void StartPlay()
@@ -226,6 +226,18 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
 
     public void QuitPlayerShow() => PlayerShowPlace.Instance?.Hide();
 
+    /// <summary>
+    /// A reward gave a new pet: a showing stage turns to the egg. With no page open the stage stays away, since
+    /// showing it then would hide the hero and hold the joystick with no page to close it.
+    /// </summary>
+    public void ShowEggForNewPet()
+    {
+        if (Context.Tweens.IsTweening(PlayerShowPlace.TweenId))
+        {
+            ShowEgg();
+        }
+    }
+
     /// <summary>Analytics of a gained egg: the level it was gained at and its prize pool.</summary>
     public void SendGetEgg(EggInfoParam egg) =>
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.Get_Egg, "Lv", PlayerData.Instance.CurLv.ToString(CultureInfo.InvariantCulture), "Type", egg.eggType);
@@ -285,7 +297,7 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
     {
         // The records outlive the scene: a later scene's controller must not find this one still listening.
         PlayerEggData.Instance.EggAdded -= SendGetEgg;
-        RewardData.Instance.ShowEggRequested -= ShowEgg;
+        RewardData.Instance.ShowEggRequested -= ShowEggForNewPet;
     }
 
     public void OnApplicationQuit()

@@ -399,7 +399,10 @@ public sealed class PlayerController : MonoSingletonBase<PlayerController>
         SetSceneEff(true);
     }
 
-    /// <summary>Keeps the pet of this id beside the hero, one unit to its right; "0" or empty: no pet.</summary>
+    /// <summary>
+    /// Keeps the pet of this id beside the hero, one unit to its right; "0" or empty: no pet. The same pet is
+    /// swapped for the model of its current level when it has grown into the next stage.
+    /// </summary>
     public void LoadPetModel(string petid)
     {
         if (string.IsNullOrEmpty(petid) || petid == "0")
@@ -409,8 +412,10 @@ public sealed class PlayerController : MonoSingletonBase<PlayerController>
             return;
         }
 
-        if (pet != null && pet.petId == petid)
+        if (pet != null && pet.petId == petid && pet.Node.Name == PetData.Instance.GetPrefabName(petid))
         {
+            // A pet raised by genes keeps its model until the next stage but fights with its new level's numbers.
+            pet.Init(petid, this);
             pet.CheckUnlock();
             return;
         }

@@ -2,7 +2,7 @@ using Hatchling.Engine;
 
 namespace Hatchling.Game;
 
-/// <summary>A marker component without behaviour.</summary>
+/// <summary>The skill of kind pet: a marker on every pet model, without behaviour (the pet's bite is its own).</summary>
 public sealed class SkillPet : Component
 {
 }

@@ -22,7 +22,8 @@ public sealed class AutopilotPlayTest(ITestOutputHelper output)
         Assert.True(result.Won, result.ToString());
         Assert.Equal(1, result.Level);
         Assert.Equal(MapData.Instance.LoadMap("L001") is { } map ? CountEnemies(map) : -1, result.EnemyCount);
-        Assert.InRange(result.Killed, 0, result.EnemyCount);
+        Assert.InRange(result.Killed, 1, result.EnemyCount);
+        Assert.Equal(GameData.Instance.enemyKillCount, result.Killed);
         Assert.Equal(2, PlayerData.Instance.CurLv);
         Assert.Equal(GameState.End_Win, GameData.Instance.gameState);
     }

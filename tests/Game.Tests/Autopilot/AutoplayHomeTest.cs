@@ -11,6 +11,7 @@ public sealed class AutoplayHomeTest
     public void The_weapon_announced_after_level_4_is_closed_before_level_5_starts()
     {
         using var world = new AutoplayWorld(level: 4, levelsToWin: 2);
+        Ui.Daily.CalendarSeen.Today();
         Assert.True(world.StepUntil(() => State == GameState.Playing, 5 * Second));
         world.StepOntoEndPoint();
 

@@ -16,6 +16,7 @@ public sealed class WeaponChoiceTest
     public void A_picked_up_weapon_that_cannot_serve_is_put_away_by_the_first_slot(string id, bool harmless, bool putAway)
     {
         using var world = new AutoplayWorld(level: 5);
+        Ui.Daily.CalendarSeen.Today();
         Assert.True(world.StepUntil(() => GameData.Instance.gameState == GameState.Playing, 3 * Second));
         var weapons = PlayerController.Instance.weaponMgr!;
         var picked = weapons.AddWeapon(id)!;

@@ -56,8 +56,13 @@ public sealed class GameDataTest : IDisposable
         data.CleanData();
 
         Assert.Equal((0, Vector3.Zero), jewelNotice);
-        Assert.Equal(0, data.EnemyKillCount + data.curLvJewelCount + data.KillPuTongCount + data.KillHuDunCount
-            + data.KillFenShenCount + data.KillJiaSuCount + data.KillTuJinCount + data.KillBossCount);
+        Assert.Equal(
+            new[] { 0, 0, 0, 0, 0, 0, 0, 0 },
+            new[]
+            {
+                data.EnemyKillCount, data.curLvJewelCount, data.KillPuTongCount, data.KillHuDunCount,
+                data.KillFenShenCount, data.KillJiaSuCount, data.KillTuJinCount, data.KillBossCount,
+            });
         Assert.Equal(18, data.MaxEnemyCount);
         Assert.Equal("2", data.curLvEggId);
         Assert.Equal(GameState.End_Win, data.gameState);

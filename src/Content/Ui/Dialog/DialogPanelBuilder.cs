@@ -11,8 +11,8 @@ namespace Hatchling.Content;
 /// </summary>
 internal static class DialogPanelBuilder
 {
-    private static readonly Vector2 BubbleSize = new(960f, 400f);
-    private static readonly Vector4 Veil = new(0.04f, 0.05f, 0.12f, 0.35f);
+    private static readonly Vector2 BubbleSize = new(960f, 340f);
+    private static readonly Vector4 Veil = new(0.04f, 0.05f, 0.12f, 0.42f);
 
     public static Node Build(EngineContext context)
     {
@@ -29,15 +29,16 @@ internal static class DialogPanelBuilder
         bubble.Pivot = DialogPanel.LeftBubblePivot;
         panel.goDialogContent = bubble.Node;
         panel.goBgImg = Background(bubble.Node);
-        panel.roleNameText = UiKit.Label(bubble.Node, "RoleNameText", string.Empty, 60, new Vector2(0f, 142f), new Vector2(860f, 80f), UiPalette.Banner, TextAnchor.MiddleLeft, outline: true);
-        panel.dialogText = UiKit.Label(bubble.Node, "DialogText", string.Empty, 54, new Vector2(0f, -36f), new Vector2(860f, 250f), UiPalette.Ink, TextAnchor.UpperLeft);
+        panel.roleNameText = UiKit.Label(bubble.Node, "RoleNameText", string.Empty, 60, new Vector2(0f, 112f), new Vector2(860f, 80f), UiPalette.Banner, TextAnchor.MiddleLeft, outline: true);
+        panel.dialogText = UiKit.Label(bubble.Node, "DialogText", string.Empty, 54, new Vector2(0f, -52f), new Vector2(860f, 200f), UiPalette.Ink, TextAnchor.UpperLeft);
         panel.dialogText.Wrap = true;
         HomeWidgets.Pop(bubble.Node, 0.18f);
 
-        var skip = UiKit.Button(root.Node, "SkipBtn", "跳过", new Vector2(-DialogPanel.ContinueBtnPosition.X, DialogPanel.ContinueBtnPosition.Y), new Vector2(240f, 110f), UiButtonStyle.Blue, 56);
+        var skip = UiKit.Button(root.Node, "SkipBtn", "跳过", new Vector2(-DialogPanel.ContinueBtnPosition.X, DialogPanel.ContinueBtnPosition.Y), new Vector2(210f, 110f), UiButtonStyle.Blue, 56);
         InterruptPanelTemplates.Wire(skip, panel.SkipBtnOnClick);
-        var go = UiKit.Button(root.Node, "ContinueBtn", "继续", new Vector2(DialogPanel.ContinueBtnPosition.X, DialogPanel.ContinueBtnPosition.Y), new Vector2(300f, 120f), UiButtonStyle.Green, 64);
+        var go = UiKit.Button(root.Node, "ContinueBtn", "继续", new Vector2(DialogPanel.ContinueBtnPosition.X, DialogPanel.ContinueBtnPosition.Y), new Vector2(210f, 110f), UiButtonStyle.Green, 60);
         panel.goContinueBtn = InterruptPanelTemplates.Wire(go, panel.ContinueBtnOnClick);
+        panel.goContinueBtn.SetActive(false);
         return root.Node;
     }
 

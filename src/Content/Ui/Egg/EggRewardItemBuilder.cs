@@ -16,7 +16,7 @@ internal static class EggRewardItemBuilder
         UiKit.Inset(body, "Well", new Vector2(0f, 24f), new Vector2(170f, 170f));
         var item = new EggRewardItem
         {
-            rewardImg = HomeWidgets.Natural(body, "RewardImg", UiSprites.Jewel, new Vector2(0f, 24f), 140f),
+            rewardImg = UiKit.Sprite(body, "RewardImg", UiSprites.Jewel, new Vector2(0f, 24f), new Vector2(150f)),
             rewardCountText = UiKit.Label(body, "RewardCountText", string.Empty, 34, new Vector2(0f, -88f), new Vector2(190f, 50f), UiPalette.Ink),
         };
         var rare = UiKit.Rect(body, "RareTip", new Vector2(50f, 92f), new Vector2(96f, 44f)).Node;

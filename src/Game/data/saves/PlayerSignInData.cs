@@ -57,8 +57,12 @@ public sealed class PlayerSignInData : IJsonData<PlayerSignInData>
             data.dayIndex = data.nextDayIndex;
         }
 
-        data.lastLoginTime = now;
+        // A clock put back a little keeps the later stamp, so the same day cannot start twice.
+        data.lastLoginTime = DayRule.Stamp(data.lastLoginTime, now);
     }
+
+    /// <summary>When today's slot was last checked (local time).</summary>
+    public DateTime LastLoginTime => data.lastLoginTime;
 
     public void ResetSignState()
     {

@@ -27,8 +27,8 @@ internal sealed class CsvColumn
     /// <summary>False when an empty cell is allowed (it reads as 0, false or the table's default).</summary>
     public bool Required { get; }
 
-    public static CsvColumn Int(string name) =>
-        new(name, "an integer", false, static text => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _));
+    public static CsvColumn Int(string name, bool required = false) =>
+        new(name, "an integer", required, static text => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _));
 
     public static CsvColumn Float(string name, bool required = false) =>
         new(name, "a number", required, static text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _));

@@ -13,6 +13,9 @@ public sealed class DialogData : ICSVData<DialogData>
     {
         CsvColumn.Bool("IsLeft", required: true),
         CsvColumn.Float("DelayTime", required: true),
+
+        // Half of the dialog's key: a line without its level could never be shown.
+        CsvColumn.Int("DialogLv", required: true),
         CsvColumn.Enum<DialogType>("DialogType"),
     };
 

@@ -26,6 +26,9 @@ public sealed class DialogPanel : BasePanel
     public const float ContinueBtnBobSeconds = 0.5f;
     public const float ContinueBtnDelay = 0.4f;
 
+    /// <summary>Seconds from a line's start until its continue button is up.</summary>
+    public const float LineEntranceSeconds = PictureSlideSeconds + ContinueBtnDelay;
+
     /// <summary>The speech bubble (its background, the name and the line).</summary>
     public Node? goDialogContent;
 
@@ -44,7 +47,6 @@ public sealed class DialogPanel : BasePanel
     public DialogStru curDialogCon;
 
     private TweenAnimation? bubbleTween;
-    private Action? hideContinueBtn;
     private Action? bobContinueBtn;
     private Action? showContinueBtn;
 
@@ -55,7 +57,6 @@ public sealed class DialogPanel : BasePanel
         base.Init();
         ContextInstance.Set(this);
         bubbleTween = goDialogContent?.GetComponent<TweenAnimation>();
-        hideContinueBtn = HideContinueBtn;
         bobContinueBtn = BobContinueBtn;
         showContinueBtn = () => goContinueBtn?.SetActive(true);
     }
@@ -65,13 +66,15 @@ public sealed class DialogPanel : BasePanel
     {
         dialogCompleteCallback = dialogCompleteCB;
         var lv = Map.Instance.CurLv;
-        curDialogKey = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", lv, dialogType);
+        var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", lv, dialogType);
         var table = DialogData.Instance;
-        if (!table.HasDialog(lv, dialogType) || PlayerData.Instance.FinishDialogKey == curDialogKey)
+        if (!table.HasDialog(lv, dialogType) || PlayerData.Instance.FinishDialogKey == key)
         {
+            // The key of a dialog still open stays: it is the one saved when that dialog closes.
             return false;
         }
 
+        curDialogKey = key;
         dialogList = table.GetDialogData(lv, dialogType);
         dialogIndex = 0;
         if (dialogList is not { Count: > 0 })
@@ -91,9 +94,9 @@ public sealed class DialogPanel : BasePanel
     public override void Show()
     {
         base.Show();
+        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Dialog);
 
         // Held before the first line: a dialog that closes at once must not leave the level paused behind it.
-        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Dialog);
         GameMgr.Instance.GamePause();
         PlayerController.Instance.joyMove?.SetCanMove(false);
         ShowDialog();
@@ -214,7 +217,9 @@ public sealed class DialogPanel : BasePanel
             picture.DOKill();
             picture.LocalScale = mirror;
             picture.LocalPosition = new Vector3(-PictureStartX * side, PictureY, 0f);
-            picture.DOLocalMoveX(-PictureX * side, PictureSlideSeconds).SetEase(Ease.OutBack).OnStart(hideContinueBtn!).OnComplete(bobContinueBtn!);
+            // Hidden at once rather than on the slide's first step, so a quick second press cannot land on it.
+            HideContinueBtn();
+            picture.DOLocalMoveX(-PictureX * side, PictureSlideSeconds).SetEase(Ease.OutBack).OnComplete(bobContinueBtn!);
         }
 
         if (goDialogContent?.GetComponent<RectTransform>() is { } bubble)

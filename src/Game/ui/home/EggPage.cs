@@ -37,7 +37,7 @@ public sealed class EggPage : BasePage
     private static string Lv() => PlayerData.Instance.CurLv.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>How many slots the page shows for that many eggs: every egg, and never fewer than nine.</summary>
-    public static int SlotCount(int eggCount) => eggCount >= MinSlots + 1 ? eggCount : MinSlots;
+    public static int SlotCount(int eggCount) => Math.Max(eggCount, MinSlots);
 
     /// <summary>How far a hatching egg has come: the share of its levels already won.</summary>
     public static float Progress(EggInfoParam egg) =>
@@ -189,7 +189,12 @@ public sealed class EggPage : BasePage
             return;
         }
 
-        goBtnContainer?.SetActive(true);
+        if (goBtnContainer is { ActiveSelf: false } container)
+        {
+            container.SetActive(true);
+            container.GetComponent<TweenAnimation>()?.Play();
+        }
+
         switch (state)
         {
             case EggState.Prepare:

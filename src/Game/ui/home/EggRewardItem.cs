@@ -13,7 +13,12 @@ public sealed class EggRewardItem : Component
     public void Init(string rewardId, int rewardCount)
     {
         var rewards = RewardData.Instance;
-        ItemLook.SetSprite(rewardImg, rewards.GetIconName(rewardId));
+        if (rewardImg != null)
+        {
+            // Prize icons are square but of several sizes: the layout's well gives the size.
+            rewardImg.Sprite = AtlasManager.Instance.GetSprite(AtlasType.UIAtlas, rewards.GetIconName(rewardId));
+        }
+
         if (rewardCountText != null)
         {
             rewardCountText.Node.SetActive(true);

@@ -113,13 +113,13 @@ public sealed class LeftPage : Component
 
     private static void TaskOnClick() => OpenPanel(PanelType.MissionPanel);
 
-    /// <summary>The sign-in and task panels come later; until then a press says so.</summary>
+    /// <summary>A panel that did not load is logged instead of opened.</summary>
     private static void OpenPanel(PanelType type)
     {
         AudioManager.Instance.PlaySound(SoundName.ButtonClick);
         if (UIManager.Instance is not { } manager || manager.GetPanel(type) == null)
         {
-            Log.Warning("LeftPage: the " + type + " is not built yet");
+            Log.Warning("LeftPage: the " + type + " is not loaded; nothing opens");
             return;
         }
 

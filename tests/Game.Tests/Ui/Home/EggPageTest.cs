@@ -86,15 +86,40 @@ public sealed class EggPageTest
     }
 
     [Fact]
-    public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_the_stage_to_the_egg()
+    public void From_level_30_a_waiting_egg_points_the_hand_at_the_egg_button_which_opens_the_page()
     {
-        using var world = new HomeWorld(8);
+        using var world = new HomeWorld(30, beforePanels: () => Seed(Egg(EggState.Prepare, 5, 5, "Legendary")));
+        var hand = HomeWorld.Bottom.Node.Find(BottomPage.EggTipHandPath)!;
+        Assert.True(hand.ActiveSelf);
+
+        world.Tap("EggBtn");
+        Assert.Equal(HomePageType.EggPage, HomeWorld.Home.GetCurHomePageType());
+        Assert.Equal(PlayerShowPlaceType.Egg, PlayerShowPlace.Instance!.placeType);
+
+        // The prize list names every prize of the pool, pet 4 too, which the draw leaves out until it is owned.
+        world.Tap("EggRewardBtn");
+        var prizes = EggRewardPanel.Instance!.eggRewardItems;
+        Assert.Equal(7, prizes.Count);
+        Assert.Equal(RewardData.Instance.GetRewardName("34"), prizes[1].rewardCountText!.Value);
+        Assert.Equal("x300", prizes[5].rewardCountText!.Value);
+        Assert.True(prizes[1].goRareTip!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_a_showing_stage_to_the_egg()
+    {
+        using var world = new HomeWorld(8, beforePanels: Daily.CalendarSeen.Today);
 
         Eggs.AddEggInfo(PlayerEggData.CreateEggInfo("2"));
         var line = File.ReadLines(Path.Combine(world.DataDirectory, AnalyticsLog.FileName))
             .Select(static l => JsonDocument.Parse(l).RootElement)
             .Single(static l => l.GetProperty("name").GetString() == "Get_Egg");
         Assert.Equal("Lv-8|Type-Legendary", line.GetProperty("params").GetString());
+
+        // At home with no page open the hero stays where it is: nothing would close a stage shown now.
+        RewardData.Instance.ReceiveRewards("31", 1);
+        Assert.True(PlayerController.Instance.Node.ActiveSelf);
+        Assert.Null(EggControl.OnStage);
 
         world.Tap("SkinBtn");
         var origin = PlayerShowPlace.Instance!.playerOriginPos;
@@ -107,8 +132,10 @@ public sealed class EggPageTest
     private static EggInfoParam Egg(EggState state, int levels, int left, string type = "Normal") =>
         new() { eggType = type, eggState = state, remainLvNum = levels, remainLvCount = left };
 
+    // The eggs of the record, and today's calendar seen so that the home screen opens nothing over the page.
     private static void Seed(params EggInfoParam[] eggs)
     {
+        Daily.CalendarSeen.Today();
         foreach (var egg in eggs)
         {
             Eggs.AddEggInfo(new EggInfoParam { eggType = egg.eggType, eggState = egg.eggState, remainLvNum = egg.remainLvNum, remainLvCount = egg.remainLvCount });

@@ -8,7 +8,7 @@ public sealed class HomeNavigationTest
     [Fact]
     public void The_toggle_reopens_the_page_last_shown_and_closes_it_again()
     {
-        using var world = new HomeWorld(8);
+        using var world = new HomeWorld(8, beforePanels: Daily.CalendarSeen.Today);
 
         // The remembered page starts at the egg page.
         world.Tap("ShopBtn");

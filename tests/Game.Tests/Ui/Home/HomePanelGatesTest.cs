@@ -32,7 +32,7 @@ public sealed class HomePanelGatesTest
         var left = LeftPage.Instance!;
         Assert.Equal(leftButtons, left.trans_BtnSign!.LocalPosition.X == left.btnSignIn!.GetOriPos().X);
         Assert.Equal(leftButtons, left.trans_BtnTask!.LocalPosition.X == left.btnTask!.GetOriPos().X);
-        Assert.Equal(signInAsked, world.Warned("SignInPanel is not loaded"));
+        Assert.Equal(signInAsked, HomeWorld.Panels.IsShown(PanelType.SignInPanel));
     }
 
     [Theory]
