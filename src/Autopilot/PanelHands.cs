@@ -16,6 +16,7 @@ public static class PanelHands
         if (shop)
         {
             hands.Add(new EggKeeper());
+            hands.Add(new PetKeeper());
         }
 
         return hands;

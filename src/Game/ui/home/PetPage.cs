@@ -34,7 +34,13 @@ public sealed class PetPage : BasePage
     {
         base.Init();
         ContextInstance.Set(this);
-        Player.SelectPetId = Player.CurPetId;
+
+        // A selection already right is not announced again: the hero would set its pet up anew, dropping a bite under way.
+        if (Player.SelectPetId != Player.CurPetId)
+        {
+            Player.SelectPetId = Player.CurPetId;
+        }
+
         Player.SelectPetIdChange -= SelectPetIdChangeEvent;
         Player.SelectPetIdChange += SelectPetIdChangeEvent;
         Player.PetUnlockChange -= PetUnlockChange;
