@@ -62,7 +62,7 @@ public sealed class GuidePanelTest
 
         Assert.True(world.Home.Warned("the egg guide finds no egg to hatch"));
         Assert.False(HomeWorld.Panels.IsShown(PanelType.GuidePanel));
-        Assert.Equal(PanelType.HomePanel, HomeWorld.Panels.CurPanelType);
+        Assert.False(GuideWorld.Guide.Node.ActiveSelf);
     }
 
     [Theory]
