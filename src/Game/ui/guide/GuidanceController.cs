@@ -23,7 +23,6 @@ public abstract class GuidanceController : Component, IUpdate
     public RectTransform? target;
     public bool isSetMaskOffsetDone;
 
-    protected readonly Vector3[] corners = new Vector3[4];
     protected Vector4 center;
     protected Material? material;
     private bool effectShown;
@@ -176,7 +175,6 @@ public abstract class GuidanceController : Component, IUpdate
 
         Span<Vector3> world = stackalloc Vector3[4];
         target.GetWorldCorners(world);
-        world.CopyTo(corners);
         MeasureTarget(WorldToCanvasPos(root, world[0]), WorldToCanvasPos(root, world[1]), WorldToCanvasPos(root, world[2]), WorldToCanvasPos(root, world[3]));
         return true;
     }

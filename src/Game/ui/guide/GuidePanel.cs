@@ -73,18 +73,17 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
     /// <summary>Starts the home-screen guide of the step; the level tutorial's steps change nothing here.</summary>
     public void ShowGuideByStep(GuideStep step)
     {
-        var (group, first) = step switch
-        {
-            GuideStep.UISkinPanelOperation => (goUISkinOperation, rTranGuideSkinBtn),
-            GuideStep.UIEggPanelOperation => (goUIEggOperation, rTranGuideEggBtn),
-            GuideStep.UIPetPanelOperation => (goUIPetOperation, rTranGuidePetBtn),
-            _ => (null, null),
-        };
         if (step is not (GuideStep.UISkinPanelOperation or GuideStep.UIEggPanelOperation or GuideStep.UIPetPanelOperation))
         {
             return;
         }
 
+        var (group, first) = step switch
+        {
+            GuideStep.UISkinPanelOperation => (goUISkinOperation, rTranGuideSkinBtn),
+            GuideStep.UIEggPanelOperation => (goUIEggOperation, rTranGuideEggBtn),
+            _ => (goUIPetOperation, rTranGuidePetBtn),
+        };
         if (Player.IsGuideFinished(step))
         {
             Log.Info("GuidePanel: the guide " + step + " was shown before; not again");
