@@ -10,6 +10,7 @@ public static class PanelHands
         var hands = new List<IPanelHand>
         {
             new DialogReader(context),
+            new GuideFollower(),
             new DailyClaimer(watchVideos: shop),
         };
         if (shop)

@@ -29,6 +29,8 @@ public sealed class LaunchOptions
                                  SkillPage), press its settings button (SettingPanel), a left button
                                  (MissionPanel, SignInPanel), the egg prizes' (EggRewardPanel) or show the
                                  gene panel of the pet taken along (PetGenPanel)
+          --guide-step N         follow the dialogs and the tutorial guide by hand and end on the guide's N-th
+                                 view (a guided button with its hole, or a guide text), for a look
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -84,6 +86,9 @@ public sealed class LaunchOptions
 
     /// <summary>How many levels the autopilot wins in a row before the run ends.</summary>
     public int Levels { get; private set; } = 1;
+
+    /// <summary>The guide's view (counted from 1 over the run) the guide tour ends on, or none.</summary>
+    public int? GuideStep { get; private set; }
 
     /// <summary>Build switches given with --set, in the order given (a later value wins).</summary>
     public IReadOnlyDictionary<string, string> Switches => switches;
@@ -141,6 +146,9 @@ public sealed class LaunchOptions
                         error = $"--level {lv} is past the last playable level, {PlayerData.MaxLv}.";
                     }
 
+                    break;
+                case "--guide-step":
+                    options.GuideStep = PositiveInt(arg, Value(), ref error);
                     break;
                 case "--levels":
                     options.Levels = PositiveInt(arg, Value(), ref error) ?? 1;

@@ -27,6 +27,7 @@ public static class GameScenes
         DailyPanelTemplates.Register(context);
         EggPanelTemplates.Register(context);
         PetPanelTemplates.Register(context);
+        GuidePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

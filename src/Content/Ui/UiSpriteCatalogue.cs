@@ -14,6 +14,7 @@ internal static class UiSpriteCatalogue
         SkillIcons.Add(jobs);
         TitleSprites.Add(jobs);
         GeneSprites.Add(jobs);
+        GuideSprites.Add(jobs);
         return jobs;
     }
 }
