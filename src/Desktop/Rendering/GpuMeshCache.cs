@@ -23,12 +23,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public int Count => meshes.Count;
 
+    /// <summary>Meshes uploaded since the cache was made; a rise in play means a hitch.</summary>
+    public int Uploads { get; private set; }
+
     public GpuMesh Get(Mesh mesh, long frame)
     {
         if (!meshes.TryGetValue(mesh, out var gpu))
         {
             gpu = Upload(mesh);
             meshes.Add(mesh, gpu);
+            Uploads++;
         }
 
         gpu.LastUsedFrame = frame;

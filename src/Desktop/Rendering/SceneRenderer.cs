@@ -51,11 +51,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int Batches => frameBatches.Count;
 
+    /// <summary>Triangles drawn last frame.</summary>
+    public long Triangles { get; private set; }
+
+    /// <summary>Meshes and textures sent to the GPU since the renderer was made.</summary>
+    public int Uploads => meshes.Uploads + textures.Uploads;
+
     public void Draw(EngineContext context, Camera camera)
     {
         frame++;
         DrawCalls = 0;
         InstancesDrawn = 0;
+        Triangles = 0;
         var viewProjection = camera.ViewProjectionMatrix;
         ExtractPlanes(viewProjection);
         Collect(context.Rendering, camera.CullingMask);
@@ -228,6 +235,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             offset += batch.Count;
             InstancesDrawn += batch.Count;
+            Triangles += (long)batch.Mesh.TriangleCount * batch.Count;
         }
 
         if (blending)
