@@ -13,8 +13,14 @@ public static class Shapes
     /// <summary>A unit cube.</summary>
     public static readonly Mesh Cube = PrimitiveMeshes.Get(PrimitiveType.Cube);
 
-    /// <summary>A ball of diameter 1.</summary>
+    /// <summary>A ball of diameter 1 (168 triangles): bodies and heads, the parts that fill a silhouette.</summary>
     public static readonly Mesh Sphere = Revolve("Sphere", Arc(8), 12);
+
+    /// <summary>
+    /// A ball of diameter 1 in 48 triangles: eyes, pupils, feet, fists and other small parts, a few pixels across
+    /// on screen, where the software renderer would pay per vertex for roundness nobody sees.
+    /// </summary>
+    public static readonly Mesh SmallSphere = Revolve("SmallSphere", Arc(4), 8);
 
     /// <summary>A cylinder of diameter 1 and height 1.</summary>
     public static readonly Mesh Cylinder = Revolve("Cylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 10);

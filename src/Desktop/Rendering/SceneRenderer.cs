@@ -65,7 +65,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Triangles = 0;
         var viewProjection = camera.ViewProjectionMatrix;
         ExtractPlanes(viewProjection);
-        Collect(context.Rendering, camera.CullingMask);
+        Collect(context.Rendering, camera.CullingMask, camera.Node.Position);
         if (frameBatches.Count > 0)
         {
             Upload();
@@ -90,7 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void Collect(RenderRegistry registry, int cullingMask)
+    private void Collect(RenderRegistry registry, int cullingMask, Vector3 eye)
     {
         frameBatches.Clear();
         var renderers = registry.Renderers;
@@ -107,6 +107,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!InFrustum(mesh, world))
             {
                 continue;
+            }
+
+            if (mesh.Far is { } far && Vector3.DistanceSquared(eye, world.Translation) > mesh.FarDistance * mesh.FarDistance)
+            {
+                mesh = far;
             }
 
             var material = renderer.SharedMaterial ?? fallbackMaterial;
