@@ -11,7 +11,8 @@ namespace Hatchling.Bench;
 /// The crowd scene of the game suite (<see cref="CrowdScene"/>, same options) drawn by the real renderer and
 /// interface layer in a 540 x 960 window, uncapped (run under xvfb-run on machines without a display). Frames
 /// advance the game by 1/30 s each. One line: the game suite's figures over whole frames (simulation, drawing,
-/// buffer swap) plus fps, draw calls, triangles and GPU uploads per frame. Exit code 1 when a steady frame allocated,
+/// buffer swap) plus fps, draw calls, triangles and GPU uploads per frame. Exit code 1 when a steady frame (no pool
+/// copy, no upload) allocated,
 /// 2 without a window or a level.
 /// </summary>
 public sealed class WindowSuite : IBenchSuite
@@ -74,6 +75,7 @@ public sealed class WindowSuite : IBenchSuite
         var collections = GC.CollectionCount(0);
         var copies = scene.PoolCopies;
         var uploads = renderer.Uploads;
+        var lastUploads = uploads;
         long drawCalls = 0, triangles = 0, steadyBytes = 0;
         var steadyFrames = 0;
         var allocatingFrames = 0;
@@ -89,9 +91,12 @@ public sealed class WindowSuite : IBenchSuite
             drawCalls += renderer.DrawCalls;
             triangles += renderer.Triangles;
             var nowCopies = scene.PoolCopies;
-            if (nowCopies != copies)
+            var nowUploads = renderer.Uploads;
+            if (nowCopies != copies || nowUploads != lastUploads)
             {
+                // A pool's new copy or a mesh's first upload (its vertex arrays): growth, not the steady cost.
                 copies = nowCopies;
+                lastUploads = nowUploads;
             }
             else
             {

@@ -81,14 +81,15 @@ public sealed class MeshKit
 
     /// <summary>
     /// The mesh with a cheaper copy the renderer draws beyond <paramref name="farDistance"/> from the camera: the same
-    /// parts with every ball as the small ball, so the silhouette and colours stay and a third of the triangles go.
+    /// parts with every ball as the small ball and every cylinder six-sided, so the silhouette and colours stay and
+    /// a third of the triangles go.
     /// </summary>
     public Mesh BuildWithFar(string name, float farDistance)
     {
         var far = new MeshKit();
         foreach (var (shape, transform, color) in parts)
         {
-            far.Add(shape == Shapes.Sphere ? Shapes.SmallSphere : shape, transform, color);
+            far.Add(shape == Shapes.Sphere ? Shapes.SmallSphere : shape == Shapes.Cylinder ? Shapes.ThinCylinder : shape, transform, color);
         }
 
         return new Mesh(name, vertices.ToArray(), indices.ToArray(), normals.ToArray(), colors: colors.ToArray())

@@ -25,6 +25,9 @@ public static class Shapes
     /// <summary>A cylinder of diameter 1 and height 1.</summary>
     public static readonly Mesh Cylinder = Revolve("Cylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 10);
 
+    /// <summary>A six-sided cylinder of diameter 1 and height 1 (24 triangles): arms and legs, a few pixels wide.</summary>
+    public static readonly Mesh ThinCylinder = Revolve("ThinCylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 6);
+
     /// <summary>A cone: base of diameter 1 at y = -0.5, tip at y = 0.5.</summary>
     public static readonly Mesh Cone = Revolve("Cone", [new(0f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 8);
 

@@ -32,7 +32,7 @@ internal static class EnemyParts
     public static void Limb(MeshKit kit, EnemyLook look, float length, float width, bool foot)
     {
         var color = Palette.Darken(look.Body, 0.12f);
-        kit.Span(Shapes.Cylinder, Vector3.Zero, new Vector3(0f, -length, 0f), width, color);
+        kit.Span(Shapes.ThinCylinder, Vector3.Zero, new Vector3(0f, -length, 0f), width, color);
         if (foot)
         {
             kit.Add(Shapes.SmallSphere, new Vector3(0f, -length - 0.02f, width * 0.3f), new Vector3(width * 1.3f, 0.1f, width * 1.7f), Palette.Darken(look.Body, 0.4f));
