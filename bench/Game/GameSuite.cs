@@ -7,7 +7,8 @@ namespace Hatchling.Bench;
 
 /// <summary>
 /// The game's frame headless on the crowd scene (<see cref="CrowdScene"/>): `--enemies N` extra enemies, all
-/// chasing, `--weapon ID` in hand (1 = the pistols), `--kind ID` of enemy, `--frames N` measured after a warm-up.
+/// chasing, `--weapon ID` in hand (1 = the pistols), `--kind ID` of enemy, `--frames N` measured after `--warmup N`
+/// frames (900; 0 measures from the first frame of play, the first shots included).
 /// One line of key=value figures per case: the bytes the host's step allocates per steady frame (frames in which
 /// a pool built a new copy are growth and counted apart), frame time percentiles, the share over 33 ms, gen-0
 /// collections and the pools' copies at the end. Without `--enemies` it runs 100, 500 and 2,000 enemies with every
@@ -26,6 +27,7 @@ public sealed class GameSuite : IBenchSuite
     public int Run(BenchOptions options)
     {
         var frames = options.Int("frames", DefaultFrames);
+        var warmup = options.Int("warmup", WarmupFrames);
         var kind = options.Text("kind") ?? DefaultKind;
         var enemies = options.Has("enemies") ? [options.Int("enemies", 0)] : MatrixEnemies;
         var weapons = options.Text("weapon") is { } one ? [one] : options.Has("enemies") ? [CrowdScene.PistolId] : MatrixWeapons;
@@ -34,14 +36,14 @@ public sealed class GameSuite : IBenchSuite
         {
             foreach (var weapon in weapons)
             {
-                status = Math.Max(status, Measure(count, weapon, kind, frames));
+                status = Math.Max(status, Measure(count, weapon, kind, warmup, frames));
             }
         }
 
         return status;
     }
 
-    private static int Measure(int enemies, string weapon, string kind, int frames)
+    private static int Measure(int enemies, string weapon, string kind, int warmup, int frames)
     {
         using var scene = new CrowdScene(weapon);
         var host = scene.Host;
@@ -52,7 +54,7 @@ public sealed class GameSuite : IBenchSuite
             return 2;
         }
 
-        for (var i = 0; i < WarmupFrames; i++)
+        for (var i = 0; i < warmup; i++)
         {
             scene.BeforeFrame();
             host.Step();

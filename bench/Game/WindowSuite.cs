@@ -8,7 +8,7 @@ using TraceLogLevel = Raylib_cs.TraceLogLevel;
 namespace Hatchling.Bench;
 
 /// <summary>
-/// The crowd scene of the game suite (<see cref="CrowdScene"/>, same options) drawn by the real renderer and
+/// The crowd scene of the game suite (<see cref="CrowdScene"/>, same options, `--warmup` 300) drawn by the real renderer and
 /// interface layer in a 540 x 960 window, uncapped (run under xvfb-run on machines without a display). Frames
 /// advance the game by 1/30 s each. One line: the game suite's figures over whole frames (simulation, drawing,
 /// buffer swap) plus fps, draw calls, triangles and GPU uploads per frame. Exit code 1 when a steady frame (no pool
@@ -29,6 +29,7 @@ public sealed class WindowSuite : IBenchSuite
         var weapon = options.Text("weapon") ?? CrowdScene.PistolId;
         var kind = options.Text("kind") ?? "Enemy1";
         var frames = options.Int("frames", DefaultFrames);
+        var warmup = options.Int("warmup", WarmupFrames);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(RaylibHost.DefaultWidth, RaylibHost.DefaultHeight, "Hatchling window bench");
         if (!Raylib.IsWindowReady())
@@ -40,7 +41,7 @@ public sealed class WindowSuite : IBenchSuite
         Raylib.SetTargetFPS(0);
         try
         {
-            return Measure(enemies, weapon, kind, frames);
+            return Measure(enemies, weapon, kind, warmup, frames);
         }
         finally
         {
@@ -48,7 +49,7 @@ public sealed class WindowSuite : IBenchSuite
         }
     }
 
-    private static int Measure(int enemies, string weapon, string kind, int frames)
+    private static int Measure(int enemies, string weapon, string kind, int warmup, int frames)
     {
         using var scene = new CrowdScene(weapon);
         var context = scene.Context;
@@ -65,7 +66,7 @@ public sealed class WindowSuite : IBenchSuite
             return 2;
         }
 
-        for (var i = 0; i < WarmupFrames; i++)
+        for (var i = 0; i < warmup; i++)
         {
             scene.BeforeFrame();
             step();
