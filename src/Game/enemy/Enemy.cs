@@ -100,6 +100,7 @@ public class Enemy : Obj
         isTracking = false;
         isDead = false;
         separation = Vector3.Zero;
+        crowdIndex = -1;
 
         animMapMgr ??= Node.GetComponentInChildren<IEnemyAnimMgr>(includeInactive: true);
         if (animMapMgr != null)

@@ -92,14 +92,11 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
         attakEnemyList.Clear();
 
         // The walkers' places first, so that each one's walk can lean away from its neighbours.
-        var placed = enemyList.Count;
         crowd.Clear();
-        for (var i = 0; i < placed; i++)
+        foreach (var enemy in enemyList)
         {
-            var enemy = enemyList[i];
-            enemy.targetDir = heroPos - enemy.Node.LocalPosition;
-            enemy.disSqr = enemy.targetDir.LengthSquared();
-            enemy.crowdIndex = !enemy.isDead && enemy.disSqr < checkDis ? crowd.Add(enemy.Node.LocalPosition) : -1;
+            var at = enemy.Node.LocalPosition;
+            enemy.crowdIndex = !enemy.isDead && (heroPos - at).LengthSquared() < checkDis ? crowd.Add(at) : -1;
         }
 
         // By index: a boss may summon enemies during its step, and they join this check.
@@ -111,13 +108,8 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
                 continue;
             }
 
-            if (i >= placed)
-            {
-                enemy.targetDir = heroPos - enemy.Node.LocalPosition;
-                enemy.disSqr = enemy.targetDir.LengthSquared();
-                enemy.crowdIndex = -1;
-            }
-
+            enemy.targetDir = heroPos - enemy.Node.LocalPosition;
+            enemy.disSqr = enemy.targetDir.LengthSquared();
             if (enemy.rb != null)
             {
                 enemy.rb.PushesBodies = enemy.disSqr < ContactDistance * ContactDistance;
