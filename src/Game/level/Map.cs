@@ -87,6 +87,8 @@ public sealed partial class Map : MonoSingletonBase<Map>
 
     public void CreateMap(MapDataParam mapData, bool isEditor)
     {
+        // A new level: the renderer may free the GPU copies of the last one's meshes once this one is drawn.
+        Context.Rendering.BeginGeneration();
         if (startArea != null)
         {
             startArea.Node.LocalPosition = mapData.startPos;
