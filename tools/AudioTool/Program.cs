@@ -7,8 +7,8 @@ using Hatchling.Game;
 namespace Hatchling.AudioTool;
 
 /// <summary>
-/// Renders every sound and tune of the game to 16-bit mono WAV files in a folder, to be listened to and checked
-/// with sox, and prints each clip's levels as a table.
+/// Renders every sound and tune of the game to 16-bit mono WAV files (DIR/sound/NAME.wav, DIR/music/NAME.wav),
+/// to be listened to and checked with sox, and prints each clip's levels as a table.
 /// </summary>
 public static class Program
 {
@@ -16,11 +16,12 @@ public static class Program
     {
         if (args.Length != 1)
         {
-            Console.Error.WriteLine("Usage: Hatchling.AudioTool DIR   writes one WAV per sound and tune into DIR and prints their levels");
+            Console.Error.WriteLine("Usage: Hatchling.AudioTool DIR   writes DIR/sound/*.wav and DIR/music/*.wav and prints their levels");
             return 2;
         }
 
-        Directory.CreateDirectory(args[0]);
+        Directory.CreateDirectory(Path.Combine(args[0], "sound"));
+        Directory.CreateDirectory(Path.Combine(args[0], "music"));
         Console.WriteLine("| clip | kind | length s | peak dBFS | RMS dBFS | DC | first | last | seam jump | seam slope |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         foreach (var sound in Enum.GetValues<SoundName>())
@@ -38,7 +39,7 @@ public static class Program
 
     private static void Write(string folder, string name, string kind, AudioClipData clip)
     {
-        File.WriteAllBytes(Path.Combine(folder, name + ".wav"), Wav(clip));
+        File.WriteAllBytes(Path.Combine(folder, kind, name + ".wav"), Wav(clip));
         var l = ClipLevels.Measure(clip);
         var row = string.Format(
             CultureInfo.InvariantCulture,

@@ -59,7 +59,7 @@ public static class SoundRecipes
         SoundName.RocketWeapon_Fire => new("RocketWeapon_Fire", 0.45f,
             new ToneLayer(Noise, 0f, 0f, 0.4f, Attack: 0.03f, Curve: 1.5f, Lowpass: 0.25f),
             new ToneLayer(Saw, 200f, 420f, 0.35f, 0.5f, Attack: 0.01f, Curve: 1.5f, Lowpass: 0.3f)),
-        SoundName.RocketWeapon_Hit => new("RocketWeapon_Hit", 0.6f,
+        SoundName.RocketWeapon_Hit => new("RocketWeapon_Hit", 0.48f,
             new ToneLayer(Noise, 0f, 0f, 0.6f, Attack: 0.003f, Curve: 2.2f, Lowpass: 0.3f),
             new ToneLayer(Sine, 100f, 30f, 0.55f, Curve: 1.8f),
             new ToneLayer(Noise, 0f, 0f, 0.1f, 0.5f, Attack: 0.002f, Curve: 3f, Lowpass: 0.8f)),
