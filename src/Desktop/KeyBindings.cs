@@ -38,7 +38,7 @@ internal sealed class KeyBindings
     public IReadOnlyList<(KeyboardKey Raylib, Key Engine)> Table => table;
 
     /// <summary>The keys the player may not bind: they keep their fixed meaning.</summary>
-    public static bool IsReserved(KeyboardKey key) => key is KeyboardKey.Escape or KeyboardKey.F11 or KeyboardKey.Tab or KeyboardKey.Enter or KeyboardKey.KpEnter;
+    public static bool IsReserved(KeyboardKey key) => DesktopSettingData.IsReservedKey(key.ToString());
 
     /// <summary>The raylib name of a key code, or null for a code raylib does not name.</summary>
     public static string? NameOf(int keyCode) => Names.GetValueOrDefault(keyCode);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchling.Engine;
 
 namespace Hatchling.Game;
 
@@ -15,6 +16,9 @@ public sealed class DesktopSettingData : IJsonData<DesktopSettingData>
     public const int MaxWindowSide = 16384;
 
     private static readonly string[] Languages = [DefaultLanguage, "en"];
+
+    // Back, press, next button and full screen keep their meaning whatever else is bound.
+    private static readonly string[] ReservedKeys = ["Escape", "Enter", "KpEnter", "Tab", "F11"];
 
     private static readonly Dictionary<KeyAction, string> DefaultKeys = new()
     {
@@ -96,6 +100,9 @@ public sealed class DesktopSettingData : IJsonData<DesktopSettingData>
         SaveData();
     }
 
+    /// <summary>True for a key name that cannot be bound to an action.</summary>
+    public static bool IsReservedKey(string keyName) => Array.IndexOf(ReservedKeys, keyName) >= 0;
+
     /// <summary>The key name an action has until the player binds another.</summary>
     public static string DefaultKey(KeyAction action) => DefaultKeys[action];
 
@@ -106,6 +113,12 @@ public sealed class DesktopSettingData : IJsonData<DesktopSettingData>
     /// <summary>Binds the key to the action; an action that held this key before gets the action's old key (a swap).</summary>
     public void SetKey(KeyAction action, string keyName)
     {
+        if (IsReservedKey(keyName))
+        {
+            Log.Warning("Key " + keyName + " keeps its own meaning and cannot be bound to " + action + ".");
+            return;
+        }
+
         var old = GetKey(action);
         foreach (var other in Enum.GetValues<KeyAction>())
         {

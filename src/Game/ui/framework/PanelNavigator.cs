@@ -18,6 +18,9 @@ public sealed class PanelNavigator
     /// <summary>The control the keys are on (drawn with a highlight), or null.</summary>
     public Selectable? Focused { get; private set; }
 
+    /// <summary>True while a control takes the keys itself (a key binding waiting for its key): no moves, no presses.</summary>
+    public bool Resting { get; set; }
+
     /// <summary>The navigator of the current world's panel manager, or null before it exists.</summary>
     public static PanelNavigator? Instance => UIManager.Instance?.Navigator;
 
@@ -42,6 +45,11 @@ public sealed class PanelNavigator
         if (Focused != null && !Focused.IsInteractable())
         {
             Focused = null;
+        }
+
+        if (Resting)
+        {
+            return;
         }
 
         var step = input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Down) || input.WasKeyPressed(Key.Right) ? 1
