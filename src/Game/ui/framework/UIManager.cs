@@ -51,9 +51,15 @@ public sealed class UIManager : Component, IUpdate
         SetScreenNotch();
     }
 
+    /// <summary>The keys' and the gamepad's way through the top panel.</summary>
+    public PanelNavigator Navigator { get; } = new();
+
     public void Update()
     {
-        if (Context.Input.WasKeyPressed(Key.Escape))
+        var frame = Context.Time.FrameCount;
+        Navigator.Update(Context.Input, panelStack.Count > 0 ? panelStack.Peek() : null, frame);
+        // Escape while a key binding waits only gives the binding up.
+        if (Context.Input.WasKeyPressed(Key.Escape) && !Navigator.IsResting(frame))
         {
             OnBackKey();
         }
