@@ -16,6 +16,7 @@ public sealed class LaunchOptions
                                  --autoplay the autopilot heads for it (a death, no revive, pause)
           --seed S               seed of the game's random source (default 1)
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
+          --date YYYY-MM-DD      the game's calendar starts on that day, the time of day runs on
           --windowed             open a window (default)
           --fullscreen           open borderless full screen (F11 toggles)
           --steady               windowed: every frame advances 1/30 s, as headless (reproducible screenshots)
@@ -50,6 +51,9 @@ public sealed class LaunchOptions
     public ulong Seed { get; private set; } = 1;
 
     public string? DataDirectory { get; private set; }
+
+    /// <summary>The day the game's clock starts on (for the daily rules), or null for the machine's date.</summary>
+    public DateOnly? Date { get; private set; }
 
     public bool Fullscreen { get; private set; }
 
@@ -202,6 +206,18 @@ public sealed class LaunchOptions
                     break;
                 case "--data-dir":
                     options.DataDirectory = Required(arg, Value(), ref error);
+                    break;
+                case "--date":
+                    var day = Required(arg, Value(), ref error);
+                    if (day != null && DateOnly.TryParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                    {
+                        options.Date = date;
+                    }
+                    else if (day != null)
+                    {
+                        error = $"--date needs a day as YYYY-MM-DD, not '{day}'.";
+                    }
+
                     break;
                 case "--set":
                     var pair = Required(arg, Value(), ref error);
