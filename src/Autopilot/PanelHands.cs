@@ -10,11 +10,13 @@ public static class PanelHands
         var hands = new List<IPanelHand>
         {
             new DialogReader(context),
+            new GuideFollower(),
             new DailyClaimer(watchVideos: shop),
         };
         if (shop)
         {
             hands.Add(new EggKeeper());
+            hands.Add(new PetKeeper());
         }
 
         return hands;

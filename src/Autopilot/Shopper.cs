@@ -65,6 +65,12 @@ public sealed class Shopper
             plan = null;
         }
 
+        // Jewels spent elsewhere meanwhile (a pet bought first): the purchase is chosen again.
+        if (plan is { ByVideo: false } unpaid && Price(unpaid) > PlayerData.Instance.CurJewelCount)
+        {
+            plan = null;
+        }
+
         if (plan == null && visitDone != lv)
         {
             plan = Choose();
@@ -131,6 +137,8 @@ public sealed class Shopper
 
     private static bool IsOwned(Plan p) =>
         p.Kind == Kind.Skin ? PlayerData.Instance.GetSkinUnlockState(p.Id) : PlayerData.Instance.GetSkillUnlockState(p.Id);
+
+    private static int Price(Plan p) => p.Kind == Kind.Skin ? SkinData.Instance.GetCostCount(p.Id) : SkillData.Instance.GetCostCount(p.Id);
 
     private static (string Name, PanelType Panel) Pressable(ButtonFinger buttons, string name, PanelType panel) =>
         buttons.Find(name, panel) != null ? (name, panel) : (string.Empty, PanelType.None);

@@ -55,6 +55,11 @@ public sealed class FrameLoop
         {
             drivers.Add(new HomePageOpener(context, page));
         }
+
+        if (options.GuideStep is { } view)
+        {
+            drivers.Add(new GuideTour(context, view));
+        }
     }
 
     public EngineContext Context { get; }

@@ -3,7 +3,11 @@ using Hatchling.Game;
 
 namespace Hatchling.Desktop;
 
-/// <summary>"--home-page P": once the home screen is up, opens page P as its bottom button does, the settings as the top bar's button does, a daily panel as the left column's button does, or the egg page's prize list as its button does.</summary>
+/// <summary>
+/// "--home-page P": once the home screen is up, opens page P as its bottom button does, the settings as the top bar's
+/// button does, a daily panel as the left column's button does, the egg page's prize list as its button does, or the
+/// gene panel as a duplicate drawn from an egg shows it (for the pet taken along).
+/// </summary>
 internal sealed class HomePageOpener : IInputDriver
 {
     private readonly EngineContext context;
@@ -33,6 +37,10 @@ internal sealed class HomePageOpener : IInputDriver
         {
             case nameof(PanelType.SettingPanel):
                 top.SettingOnClick();
+                break;
+            case nameof(PanelType.PetGenPanel):
+                PetGenPanel.Instance?.InitData(PlayerData.Instance.CurPetId);
+                manager.ShowPanel(PanelType.PetGenPanel, null);
                 break;
             case nameof(PanelType.MissionPanel):
                 manager.ShowPanel(PanelType.MissionPanel, null);

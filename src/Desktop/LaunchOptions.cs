@@ -23,12 +23,15 @@ public sealed class LaunchOptions
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
           --levels K             with --autoplay: win K levels in a row, then stop (default 1)
-          --shop                 with --autoplay: buy skins and skills and hatch eggs between levels
+          --shop                 with --autoplay: buy skins, skills and pets and hatch eggs between levels
           --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
                                  retries per level beside it (FILE.png)
-          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, SkillPage),
-                                 press its settings button (SettingPanel), a left button (MissionPanel,
-                                 SignInPanel) or the egg prizes' (EggRewardPanel)
+          --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, PetPage,
+                                 SkillPage), press its settings button (SettingPanel), a left button
+                                 (MissionPanel, SignInPanel), the egg prizes' (EggRewardPanel) or show the
+                                 gene panel of the pet taken along (PetGenPanel)
+          --guide-step N         follow the dialogs and the tutorial guide by hand and end on the guide's N-th
+                                 view (a guided button with its hole, or a guide text), for a look
           --test-guns            carry every weapon (with --autoplay: each in turn, a line per weapon)
           --use-weapon ID        with --test-guns: keep weapon ID in hand
           --stage ENEMY[:N]      put four (or N) of enemy ENEMY ahead of the hero's start; without --autoplay
@@ -70,7 +73,7 @@ public sealed class LaunchOptions
     /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
     public string? ReportFile { get; private set; }
 
-    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel" or a daily panel opened once the home screen is up, or none.</summary>
+    /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel", a daily panel, the egg prizes or the gene panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
 
     /// <summary>Open the renderer demo scene instead of the game's start scene.</summary>
@@ -87,6 +90,9 @@ public sealed class LaunchOptions
 
     /// <summary>How many levels the autopilot wins in a row before the run ends.</summary>
     public int Levels { get; private set; } = 1;
+
+    /// <summary>The guide's view (counted from 1 over the run) the guide tour ends on, or none.</summary>
+    public int? GuideStep { get; private set; }
 
     /// <summary>Build switches given with --set, in the order given (a later value wins).</summary>
     public IReadOnlyDictionary<string, string> Switches => switches;
@@ -145,6 +151,9 @@ public sealed class LaunchOptions
                     }
 
                     break;
+                case "--guide-step":
+                    options.GuideStep = PositiveInt(arg, Value(), ref error);
+                    break;
                 case "--levels":
                     options.Levels = PositiveInt(arg, Value(), ref error) ?? 1;
                     break;
@@ -194,13 +203,14 @@ public sealed class LaunchOptions
                 case "--home-page":
                     var page = Required(arg, Value(), ref error);
                     if (page is nameof(PanelType.SettingPanel) or nameof(PanelType.MissionPanel) or nameof(PanelType.SignInPanel) or nameof(PanelType.EggRewardPanel)
+                        or nameof(PanelType.PetGenPanel)
                         || (Enum.TryParse<HomePageType>(page, ignoreCase: false, out var pageType) && pageType != HomePageType.NonePage && !int.TryParse(page, out _)))
                     {
                         options.HomePage = page;
                     }
                     else if (page != null)
                     {
-                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel or EggRewardPanel, not '{page}'.";
+                        error = $"--home-page needs a home page name (such as SkinPage), SettingPanel, MissionPanel, SignInPanel, EggRewardPanel or PetGenPanel, not '{page}'.";
                     }
 
                     break;

@@ -104,6 +104,10 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+
+        // The screen's alpha is whatever the blending left (a veil leaves it below one); a viewer would show
+        // the page through it, so the picture keeps only the colours the window shows.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         if (!Raylib.ExportImage(image, path))
         {
             Log.Error($"Couldn't save the screenshot to '{path}'.");

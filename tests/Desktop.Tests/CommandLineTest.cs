@@ -7,7 +7,7 @@ public sealed class CommandLineTest
     {
         var options = LaunchOptions.Parse(
             ["--headless", "--frames", "12", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--level", "7", "--autoplay", "--shop", "--home-page", "SkillPage",
-             "--screenshot", "shots", "--screenshot-when", "RebornPanel", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
+             "--guide-step", "3", "--screenshot", "shots", "--screenshot-when", "RebornPanel", "--set", "IsShowAd=false", "--set", "Channel=a=b", "--set", "IsShowAd=true"],
             out var error);
 
         Assert.Null(error);
@@ -21,6 +21,7 @@ public sealed class CommandLineTest
         Assert.True(options.Autoplay);
         Assert.True(options.Shop);
         Assert.Equal("SkillPage", options.HomePage);
+        Assert.Equal(3, options.GuideStep);
         Assert.Equal("shots", options.ScreenshotDirectory);
         Assert.Equal(Game.PanelType.RebornPanel, options.ScreenshotWhen);
         Assert.Equal("true", options.Switches["IsShowAd"]);
@@ -69,6 +70,7 @@ public sealed class CommandLineTest
     [InlineData("--home-page", "NonePage")]
     [InlineData("--home-page", "Shop")]
     [InlineData("--home-page", "1")]
+    [InlineData("--guide-step", "0")]
     [InlineData("--use-weapon")]
     [InlineData("--stage")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)

@@ -26,6 +26,8 @@ public static class GameScenes
         DialogPanelTemplates.Register(context);
         DailyPanelTemplates.Register(context);
         EggPanelTemplates.Register(context);
+        PetPanelTemplates.Register(context);
+        GuidePanelTemplates.Register(context);
         context.Scenes.Register(StartScene, StartSceneBuilder.Build);
         context.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }

@@ -13,6 +13,8 @@ internal static class UiSpriteCatalogue
         CreatureIcons.Add(jobs);
         SkillIcons.Add(jobs);
         TitleSprites.Add(jobs);
+        GeneSprites.Add(jobs);
+        GuideSprites.Add(jobs);
         return jobs;
     }
 }

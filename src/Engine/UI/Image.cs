@@ -36,8 +36,8 @@ public class Image : Graphic
         rect.SizeDelta = Sprite.Size;
     }
 
-    /// <summary>Appends the quads that draw this image, in local units, to the list.</summary>
-    public void PopulateQuads(List<UiQuad> quads)
+    /// <summary>Appends the quads that draw this image, in local units, to the list; a subclass may shape them (a mask with a hole).</summary>
+    public virtual void PopulateQuads(List<UiQuad> quads)
     {
         var rect = RectTransform.Rect;
         if (Type == ImageType.Sliced && Sprite is { HasBorder: true } sprite)

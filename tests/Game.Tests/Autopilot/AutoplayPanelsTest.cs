@@ -12,6 +12,9 @@ public sealed class AutoplayPanelsTest
 {
     private const int Second = 30;
 
+    /// <summary>Frames from a new world to play: every panel loads in its own step before the first touch.</summary>
+    private const int StartFrames = 3 * Second;
+
     private static GameState State => GameData.Instance.gameState;
 
     [Fact]
@@ -33,7 +36,7 @@ public sealed class AutoplayPanelsTest
     public void A_death_is_revived_for_free_then_by_video_and_the_attempt_goes_on()
     {
         using var world = new AutoplayWorld(level: 1);
-        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+        Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
         world.StepIntoEnemy();
         Assert.Equal(GameState.End_Lose, State);
         Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second), "not revived");
@@ -58,7 +61,7 @@ public sealed class AutoplayPanelsTest
         using var world = new AutoplayWorld(level: 1);
         PlayerData.Instance.IsUsedFreeReborn = true;
         world.Platform.RewardedAnswer = AdAnswer.Fail;
-        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+        Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
         world.StepIntoEnemy();
 
         var dead = world.Frames;
@@ -76,7 +79,7 @@ public sealed class AutoplayPanelsTest
     public void A_win_goes_on_to_the_next_level_only_after_the_flight_and_the_next_win_ends_the_run()
     {
         using var world = new AutoplayWorld(level: 1, levelsToWin: 2);
-        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+        Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
         world.StepOntoEndPoint();
         Assert.Equal(GameState.End_Win, State);
 
@@ -101,7 +104,7 @@ public sealed class AutoplayPanelsTest
     public void An_attempt_past_its_time_is_given_up_with_the_kills_it_had_and_the_next_attempt_is_played()
     {
         using var world = new AutoplayWorld(level: 1);
-        Assert.True(world.StepUntil(() => State == GameState.Playing, 2 * Second));
+        Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
 
         // With the end point kept shut the level cannot be won: the pilot fights on until its time is up.
         PlayerController.Instance.playerDetect!.SetInvincibleTime(float.MaxValue);

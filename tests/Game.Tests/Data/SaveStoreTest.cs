@@ -40,7 +40,7 @@ public sealed class SaveStoreTest : IDisposable
             "\"curSkillId\":\"1\"," +
             "\"skillList\":[{\"isUnlock\":true},{\"isUnlock\":false},{\"isUnlock\":false},{\"isUnlock\":false},{\"isUnlock\":false},{\"isUnlock\":false}]," +
             "\"selectSkinId\":\"0\",\"selectPetId\":\"0\",\"selectSkillId\":\"0\",\"playerDeadCount\":0,\"isFirstEnterGame\":true," +
-            "\"finishDialogKey\":\"\",\"isUsedFreeReborn\":false,\"gameScoreMult\":3,\"skinAdTimes\":0,\"skillAdTimes\":0}," +
+            "\"finishDialogKey\":\"\",\"finishGuideSteps\":[],\"isUsedFreeReborn\":false,\"gameScoreMult\":3,\"skinAdTimes\":0,\"skillAdTimes\":0}," +
             "\"missionData\":{\"lastRefreshTime\":\"0001-01-01T00:00:00\",\"misisonList\":[],\"curMissionIdList\":[]}}",
             world.ReadSave("PlayerData"));
     }

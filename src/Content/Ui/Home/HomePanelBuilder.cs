@@ -5,7 +5,7 @@ using Hatchling.Game;
 namespace Hatchling.Content;
 
 /// <summary>
-/// The home screen: the egg, skin and skill pages (built by their own builders), the top bar with the jewels, the
+/// The home screen: the egg, skin, pet and skill pages (built by their own builders), the top bar with the jewels, the
 /// level name, the settings and page-close buttons and the level strip, the bottom bar and the left column.
 /// Only buttons take touches; the middle lets every press through to the joystick, so the first drag plays.
 /// The bars start off-screen and slide in when the panel shows.
@@ -18,8 +18,9 @@ internal static class HomePanelBuilder
         var panel = root.Node.AddComponent<HomePanel>();
         var egg = EggPageBuilder.Build(root.Node);
         var skin = SkinPageBuilder.Build(root.Node);
+        var pet = PetPageBuilder.Build(root.Node);
         var skill = SkillPageBuilder.Build(root.Node);
-        panel.pageList.AddRange([egg, skin, null, skill]);
+        panel.pageList.AddRange([egg, skin, pet, skill]);
         panel.topPage = BuildTop(root.Node);
         panel.bottomPage = HomeBottomBuilder.Build(root.Node);
         panel.leftPage = HomeLeftBuilder.Build(root.Node);

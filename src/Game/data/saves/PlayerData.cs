@@ -106,6 +106,18 @@ public sealed class PlayerData : IJsonData<PlayerData>
         }
     }
 
+    /// <summary>Whether the home-screen guide of that step ran to its end (it is shown once).</summary>
+    public bool IsGuideFinished(GuideStep step) => Info.finishGuideSteps.Contains((int)step);
+
+    public void SetGuideFinished(GuideStep step)
+    {
+        if (!IsGuideFinished(step))
+        {
+            Info.finishGuideSteps.Add((int)step);
+            SaveData();
+        }
+    }
+
     public bool IsUsedFreeReborn
     {
         get => Info.isUsedFreeReborn;
@@ -471,6 +483,7 @@ public sealed class PlayerData : IJsonData<PlayerData>
         info.selectPetId ??= "0";
         info.selectSkillId ??= "0";
         info.finishDialogKey ??= "";
+        info.finishGuideSteps ??= new List<int>();
         if (FillIfEmpty(ref info.skinList, SkinData.Instance.GetDataRow()) && info.skinList.Count > 0)
         {
             info.skinList[0].isUnlock = true;

@@ -17,6 +17,7 @@ public sealed class PlayerInfo
     public int playerDeadCount;
     public bool isFirstEnterGame = true;
     public string finishDialogKey = "";
+    public List<int> finishGuideSteps = new();
     public bool isUsedFreeReborn;
     public int gameScoreMult = 3;
     public int skinAdTimes;

@@ -150,6 +150,7 @@ public sealed class HomePanel : BasePanel
     {
         SkinPage.Instance?.RefreshSkinPageContent();
         SkillPage.Instance?.RefreshSkillPageContent();
+        PetPage.Instance?.RefreshPetPageContent();
         EggPage.Instance?.RefreshEggPageContent();
         CheckRedPointShowHand();
     }

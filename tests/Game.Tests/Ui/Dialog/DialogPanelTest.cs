@@ -103,7 +103,7 @@ public sealed class DialogPanelTest
         world.Press("ContinueBtn");
 
         Assert.Equal((false, GameState.UnStart), (DialogWorld.IsOpen, DialogWorld.State));
-        Assert.True(world.Logged(LogLevel.Warning, "ShowPanel: GuidePanel"), "the guide was not asked for");
+        Assert.Equal(GuideStep.UISkinPanelOperation, GuidePanel.Instance?.CurStep);
     }
 
     [Fact]

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Hatchling.Engine;
+using Hatchling.Game;
+
+namespace Hatchling.Content;
+
+/// <summary>
+/// A pet item: the quality card with the pet's picture (or a black shadow and a question mark for a locked legendary
+/// one), the title, the name with the level gained beside it, the price with a jewel or how it is obtained, the
+/// selected glow, the taken-along tick and the red dot. Laid out at the card sprite's natural 200 x 240.
+/// </summary>
+internal static class PetItemBuilder
+{
+    private const float BodyScale = 0.96f;
+
+    public static Node Build(EngineContext context)
+    {
+        var root = UiKit.PanelRoot(context, nameof(PetItem));
+        root.AnchorMin = root.AnchorMax = root.Pivot = new Vector2(0.5f);
+        root.SizeDelta = new Vector2(200f, 240f) * BodyScale;
+        var body = UiKit.Rect(root.Node, "Body", Vector2.Zero, new Vector2(200f, 240f)).Node;
+        body.LocalScale = new Vector3(BodyScale, BodyScale, 1f);
+        var hit = root.Node.AddComponent<Image>();
+        hit.Sprite = UiKit.AtlasSprite(context, UiSprites.White);
+        hit.Color = new Vector4(1f, 1f, 1f, 0f);
+
+        var item = new PetItem
+        {
+            goSelectImg = UiKit.Glow(body, "SelectImg", Vector2.Zero, 300f, UiPalette.Rgb(255, 230, 90, 255)).Node,
+            petBgImg = UiKit.Sprite(body, "PetBg", UiSprites.CardNormal, Vector2.Zero, new Vector2(200f, 240f)),
+        };
+        item.petImg = HomeWidgets.Natural(body, "PetImg", "icon-pet-1-1", new Vector2(0f, 8f), 140f);
+        item.shadowImg = HomeWidgets.Natural(body, "ShadowImg", "icon-pet-1-1", new Vector2(0f, 8f), 140f);
+        item.shadowImg.Node.SetActive(false);
+        item.goQuestionImg = UiKit.Label(body, "QuestionImg", "?", 110, new Vector2(0f, 8f), new Vector2(120f, 130f), UiPalette.White, outline: true).Node;
+        item.goQuestionImg.SetActive(false);
+        item.petTitleText = UiKit.Label(body, "PetTitleText", string.Empty, 34, new Vector2(0f, 96f), new Vector2(180f, 44f), UiPalette.White, outline: true);
+
+        // The name sits at the holder's middle, or a little left of it when the level label shows beside it.
+        var unlocked = UiKit.Rect(body, "UnlockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;
+        var name = UiKit.Rect(unlocked, "NameHolder", new Vector2(0f, -94f), new Vector2(180f, 44f)).Node;
+        item.petNameText = UiKit.Label(name, "PetNameText", string.Empty, 32, Vector2.Zero, new Vector2(180f, 44f), UiPalette.White, outline: true);
+        item.petLvText = UiKit.Label(name, "PetLvText", "+1", 34, new Vector2(66f, 0f), new Vector2(60f, 44f), UiPalette.Rgb(120, 255, 96), TextAnchor.MiddleLeft, outline: true);
+        item.petLvText.Node.SetActive(false);
+        item.goUnlockContainer = unlocked;
+
+        var locked = UiKit.Rect(body, "LockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;
+        item.goLockImg = UiKit.Sprite(locked, "LockImg", UiSprites.Lock, new Vector2(-70f, 70f), new Vector2(54f)).Node;
+        var price = UiKit.Rect(locked, "BtnContent", new Vector2(0f, -94f), new Vector2(190f, 50f)).Node;
+        UiKit.Pill(price, "Bg", Vector2.Zero, new Vector2(184f, 50f), UiPalette.Rgb(30, 24, 48, 170));
+        item.petCostNum = UiKit.Label(price, "PetCostNum", "0", 36, new Vector2(18f, 2f), new Vector2(130f, 46f), UiPalette.White, outline: true);
+
+        // The jewel belongs to the price: an egg or sign-in pet shows its tip on the plain pill.
+        UiKit.Sprite(item.petCostNum.Node, "Jewel", UiSprites.Jewel, new Vector2(-80f, 0f), new Vector2(50f));
+        item.goBtnContent = price;
+        item.tipText = UiKit.Label(locked, "TipText", string.Empty, 32, new Vector2(0f, -94f), new Vector2(190f, 46f), UiPalette.White, outline: true);
+        item.goLockContainer = locked;
+
+        item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(72f, 84f), new Vector2(60f)).Node;
+        item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(86f, 106f), 44f);
+
+        // The item registers its red dot when it is created; the root is the button the page names "PetItem" + id.
+        root.Node.AddComponent(item);
+        var button = root.Node.AddComponent<UIButtonTween>();
+        button.TargetGraphic = item.petBgImg;
+        button.OnClick.AddListener(item.SelectClick);
+        return root.Node;
+    }
+}
