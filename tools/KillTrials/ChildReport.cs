@@ -7,15 +7,15 @@ namespace Hatchling.KillTrials;
 public sealed partial class ChildReport
 {
     private const int StderrLinesKept = 20;
-    private const string VideoBonus = " with the video bonus";
     private readonly object gate = new();
     private readonly Queue<string> tail = new();
     private readonly List<int> days = new();
-    private readonly List<int> daysAwaitingVideo = new();
+    private readonly List<int> daysPressed = new();
     private readonly List<string> owned = new();
     private int highestWon;
     private int? startedAt;
     private int taskRewards;
+    private int taskRewardsPressed;
     private int eggsOpened;
     private int errors;
 
@@ -48,16 +48,19 @@ public sealed partial class ChildReport
                 startedAt = int.Parse(built.Groups[1].Value, CultureInfo.InvariantCulture);
             }
 
-            // A day taken with the video is paid when the video answers: the autopilot's next action shows it was.
+            // The autopilot reports a button as it presses it; the click (and a video's answer) comes frames later.
+            // Its next action shows the reward was paid.
             if (line.Contains("Autopilot: ", StringComparison.Ordinal))
             {
-                days.AddRange(daysAwaitingVideo);
-                daysAwaitingVideo.Clear();
+                days.AddRange(daysPressed);
+                daysPressed.Clear();
+                taskRewards += taskRewardsPressed;
+                taskRewardsPressed = 0;
             }
 
             if (DayLine().Match(line) is { Success: true } day)
             {
-                (line.EndsWith(VideoBonus, StringComparison.Ordinal) ? daysAwaitingVideo : days).Add(int.Parse(day.Groups[1].Value, CultureInfo.InvariantCulture));
+                daysPressed.Add(int.Parse(day.Groups[1].Value, CultureInfo.InvariantCulture));
                 return TrialTrigger.SignIn;
             }
 
@@ -69,7 +72,7 @@ public sealed partial class ChildReport
 
             if (line.Contains("Autopilot: takes the reward of a finished daily task", StringComparison.Ordinal))
             {
-                taskRewards++;
+                taskRewardsPressed++;
                 return TrialTrigger.TaskReward;
             }
 
