@@ -26,6 +26,8 @@ public sealed class LaunchOptions
           --shop                 with --autoplay: buy skins, skills and pets and hatch eggs between levels
           --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
                                  retries per level beside it (FILE.png)
+          --soak-stats FILE      with --autoplay: after each won level a CSV row of the heap after a full
+                                 collection, the pools' high-water marks and the records' figures
           --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, PetPage,
                                  SkillPage), press its settings button (SettingPanel), a left button
                                  (MissionPanel, SignInPanel), the egg prizes' (EggRewardPanel) or show the
@@ -72,6 +74,9 @@ public sealed class LaunchOptions
 
     /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
     public string? ReportFile { get; private set; }
+
+    /// <summary>The CSV file of the autoplay run's soak figures (heap, pools, records per level), or null.</summary>
+    public string? SoakStatsFile { get; private set; }
 
     /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel", a daily panel, the egg prizes or the gene panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
@@ -213,6 +218,9 @@ public sealed class LaunchOptions
                         error = $"--home-page needs a home page name (such as SkinPage), SettingPanel, MissionPanel, SignInPanel, EggRewardPanel or PetGenPanel, not '{page}'.";
                     }
 
+                    break;
+                case "--soak-stats":
+                    options.SoakStatsFile = Required(arg, Value(), ref error);
                     break;
                 case "--data-dir":
                     options.DataDirectory = Required(arg, Value(), ref error);

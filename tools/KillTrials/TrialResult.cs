@@ -34,8 +34,11 @@ public sealed record TrialResult(
     /// <summary>A skin or skill reported owned is not owned in the saved record.</summary>
     public bool PurchaseLost => Child.Owned.Any(o => !After.Owned.Contains(o));
 
-    /// <summary>A quit signal did not end the run with the record written and exit code 128 + the signal.</summary>
-    public bool BadQuit => Signal != TrialSignal.Kill && !ExitedEarly && (!RecordWrittenOnQuit || ExitCode != 128 + (int)Signal);
+    /// <summary>
+    /// A quit signal did not end the run with the record written and exit code 128 + the signal. A signal that came
+    /// before the game built its first level (the runtime still starting) meets the default action and is not judged.
+    /// </summary>
+    public bool BadQuit => Signal != TrialSignal.Kill && !ExitedEarly && Child.StartedAt != null && (!RecordWrittenOnQuit || ExitCode != 128 + (int)Signal);
 
     /// <summary>The child ended by itself before the signal came.</summary>
     public bool ExitedEarly { get; init; }
