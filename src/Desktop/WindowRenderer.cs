@@ -22,6 +22,12 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     public int InstancesDrawn => scene?.InstancesDrawn ?? 0;
 
+    /// <summary>Triangles of the last 3D pass.</summary>
+    public long Triangles => scene?.Triangles ?? 0;
+
+    /// <summary>Meshes and textures the 3D pass has sent to the GPU so far.</summary>
+    public int Uploads => scene?.Uploads ?? 0;
+
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn => effects?.ParticlesDrawn ?? 0;
 
