@@ -15,6 +15,7 @@ public sealed class FrameLoop
     private readonly int? frameLimit;
     private readonly GunTour? tour;
     private readonly BalanceReport? report;
+    private readonly SoakStats? soak;
     private int frames;
 
     public FrameLoop(EngineContext context, LaunchOptions options)
@@ -35,6 +36,11 @@ public sealed class FrameLoop
             if (options.ReportFile != null)
             {
                 report = new BalanceReport(Session, options.ReportFile);
+            }
+
+            if (options.SoakStatsFile != null)
+            {
+                soak = new SoakStats(context, Session, options.SoakStatsFile);
             }
 
             drivers.Add(Session);
@@ -85,6 +91,7 @@ public sealed class FrameLoop
     {
         tour?.Finish();
         report?.Finish();
+        soak?.Finish();
         Context.SendApplicationQuit();
         Console.Out.Flush();
     }

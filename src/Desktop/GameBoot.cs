@@ -19,8 +19,10 @@ public static class GameBoot
     /// <summary>Makes the context; the log file, when given, takes the log before any record is read.</summary>
     public static EngineContext CreateContext(LaunchOptions options, LogFile? logFile = null)
     {
+        var system = new SystemClock();
         var context = new EngineContext(new EngineOptions
         {
+            Clock = options.Date is { } date ? ShiftedClock.StartingOn(system, date) : system,
             Seed = options.Seed,
             DataDirectory = options.DataDirectory,
             ApplicationFolder = ApplicationFolder,

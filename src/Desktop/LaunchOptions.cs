@@ -17,6 +17,7 @@ public sealed class LaunchOptions
                                  --autoplay the autopilot heads for it (a death, no revive, pause)
           --seed S               seed of the game's random source (default 1)
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
+          --date YYYY-MM-DD      the game's calendar starts on that day, the time of day runs on
           --windowed             open in a window this run (default: as the settings say)
           --fullscreen           open borderless full screen this run (F11 toggles)
           --window WxH           open the window W x H pixels this run (e.g. 1920x1080); not remembered
@@ -27,6 +28,8 @@ public sealed class LaunchOptions
           --shop                 with --autoplay: buy skins, skills and pets and hatch eggs between levels
           --report FILE          with --autoplay: write a CSV row per level to FILE and a plot of time and
                                  retries per level beside it (FILE.png)
+          --soak-stats FILE      with --autoplay: after each won level a CSV row of the heap after a full
+                                 collection, the pools' high-water marks and the records' figures
           --home-page P          once the home screen is up, open its page P (EggPage, SkinPage, PetPage,
                                  SkillPage), press its settings button (SettingPanel), a left button
                                  (MissionPanel, SignInPanel), the egg prizes' (EggRewardPanel) or show the
@@ -58,6 +61,9 @@ public sealed class LaunchOptions
 
     public string? DataDirectory { get; private set; }
 
+    /// <summary>The day the game's clock starts on (for the daily rules), or null for the machine's date.</summary>
+    public DateOnly? Date { get; private set; }
+
     /// <summary>The window mode for this run: true full screen, false windowed, null as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
 
@@ -76,6 +82,9 @@ public sealed class LaunchOptions
 
     /// <summary>The CSV file of the autoplay run's balance report, or null.</summary>
     public string? ReportFile { get; private set; }
+
+    /// <summary>The CSV file of the autoplay run's soak figures (heap, pools, records per level), or null.</summary>
+    public string? SoakStatsFile { get; private set; }
 
     /// <summary>The home page (a <see cref="HomePageType"/> name), "SettingPanel", a daily panel, the egg prizes or the gene panel opened once the home screen is up, or none.</summary>
     public string? HomePage { get; private set; }
@@ -236,8 +245,23 @@ public sealed class LaunchOptions
                     }
 
                     break;
+                case "--soak-stats":
+                    options.SoakStatsFile = Required(arg, Value(), ref error);
+                    break;
                 case "--data-dir":
                     options.DataDirectory = Required(arg, Value(), ref error);
+                    break;
+                case "--date":
+                    var day = Required(arg, Value(), ref error);
+                    if (day != null && DateOnly.TryParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                    {
+                        options.Date = date;
+                    }
+                    else if (day != null)
+                    {
+                        error = $"--date needs a day as YYYY-MM-DD, not '{day}'.";
+                    }
+
                     break;
                 case "--set":
                     var pair = Required(arg, Value(), ref error);

@@ -1,3 +1,4 @@
+using Hatchling.KillTrials;
 using KillTrialsProgram = Hatchling.KillTrials.Program;
 
 namespace Hatchling.Desktop.Tests;
@@ -76,16 +77,17 @@ public sealed class DataDirectoryTest : IDisposable
     }
 
     [Fact]
-    public async Task Kills_and_quit_signals_at_random_moments_never_take_a_won_level_back()
+    public async Task Kills_and_quit_signals_at_random_moments_and_after_payments_lose_nothing_and_pay_nothing_twice()
     {
         var hatchling = Path.Combine(AppContext.BaseDirectory, "hatchling.dll");
         var lines = new StringWriter();
 
-        // Up to 8 s a trial, so that a loaded machine still wins a level or two across the six trials.
-        var results = await KillTrialsProgram.RunAsync(hatchling, data, kills: 3, signals: 1, seed: 7, maxDelay: 8, lines);
+        // A bounded run (the long one is documented): six careers of seven trials at once.
+        var plan = new TrialPlan(Kills: 36, Signals: 2, Seed: 7, MaxDelay: 4, Career: 7, Parallel: 6);
+        var results = await KillTrialsProgram.RunAsync(hatchling, data, plan, lines);
 
-        Assert.True(results.TrueForAll(static r => !r.Failed), lines.ToString());
-        Assert.Equal(6, results.Count);
-        Assert.True(results[^1].SavedAfter > 1, lines.ToString());
+        Assert.True(results.TrueForAll(static r => !r.Failed), lines + KillTrialsProgram.Summary(results));
+        Assert.Equal(42, results.Count);
+        Assert.True(results.Exists(static r => r.After.Level > 2), lines.ToString());
     }
 }

@@ -1,25 +1,27 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Text.Json;
 using System.Text.RegularExpressions;
+using Hatchling.Engine;
 
 namespace Hatchling.KillTrials;
 
 /// <summary>
-/// One trial: starts the headless autopilot on a data directory, ends it with a signal after a delay, and
-/// reads what the saved player record says afterwards, as the game would load it (the backup when the file
-/// does not parse). The child prints "level N: won ..." after each win and logs the level it builds first.
+/// One trial: starts the headless autopilot (shopping, hatching, taking the daily rewards) on a data directory
+/// with the game's calendar on a given day, ends it with a signal after a delay or just after an action of the
+/// trigger's kind, and reads the saved records as the game would load them afterwards. The child prints
+/// "level N: won ..." after each win, logs the level it builds first and logs each reward the autopilot took.
 /// </summary>
 public static partial class KillTrial
 {
-    private const int StderrLinesKept = 20;
     private const int NoSuchProcess = 3;
+    private const int MostJitterMilliseconds = 30;
     private static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(20);
 
-    public static async Task<TrialResult> RunAsync(string hatchling, string dataDirectory, ulong seed, TrialSignal signal, TimeSpan delay)
+    public static async Task<TrialResult> RunAsync(
+        string hatchling, string dataDirectory, ulong seed, TrialSignal signal, TrialTrigger trigger, TimeSpan delay, DateOnly date, RandomSource random)
     {
-        var before = ReadSavedLevel(dataDirectory, out _);
+        var before = SavedState.Read(dataDirectory);
         var record = Path.Combine(dataDirectory, "PlayerData");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -27,48 +29,52 @@ public static partial class KillTrial
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { hatchling, "--headless", "--autoplay", "--levels", "100000", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDirectory })
+        foreach (var arg in new[]
+                 {
+                     hatchling, "--headless", "--autoplay", "--shop", "--levels", "100000", "--seed", seed.ToString(CultureInfo.InvariantCulture),
+                     "--data-dir", dataDirectory, "--date", date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+                 })
         {
             start.ArgumentList.Add(arg);
         }
 
-        var highestWon = 0;
-        int? startedAt = null;
-        var errors = new Queue<string>();
+        var seen = new ChildReport();
+        var triggered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data != null && WonLine().Match(e.Data) is { Success: true } won)
             {
-                Interlocked.Exchange(ref highestWon, Math.Max(Volatile.Read(ref highestWon), int.Parse(won.Groups[1].Value, CultureInfo.InvariantCulture)));
+                seen.Won(int.Parse(won.Groups[1].Value, CultureInfo.InvariantCulture));
+                if (trigger == TrialTrigger.LevelWon)
+                {
+                    triggered.TrySetResult();
+                }
             }
         };
         process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data == null)
+            if (e.Data != null && seen.Read(e.Data) is { } kind && kind == trigger)
             {
-                return;
-            }
-
-            if (startedAt == null && BuildLine().Match(e.Data) is { Success: true } built)
-            {
-                startedAt = int.Parse(built.Groups[1].Value, CultureInfo.InvariantCulture);
-            }
-
-            lock (errors)
-            {
-                errors.Enqueue(e.Data);
-                if (errors.Count > StderrLinesKept)
-                {
-                    errors.Dequeue();
-                }
+                triggered.TrySetResult();
             }
         };
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        await Task.Delay(delay);
+        var missed = false;
+        if (trigger == TrialTrigger.Time)
+        {
+            await Task.Delay(delay);
+        }
+        else
+        {
+            // The action may never come in this run (nothing to buy, the calendar complete): then the wait ends it.
+            missed = await Task.WhenAny(triggered.Task, Task.Delay(delay * 3)) != triggered.Task;
+            await Task.Delay(random.Range(0, MostJitterMilliseconds + 1));
+        }
+
         var writtenBefore = File.Exists(record) ? File.GetLastWriteTimeUtc(record) : DateTime.MinValue;
         var clock = Stopwatch.StartNew();
         var exitedEarly = process.HasExited;
@@ -104,47 +110,14 @@ public static partial class KillTrial
         }
 
         var exitSeconds = clock.Elapsed.TotalSeconds;
-        var after = ReadSavedLevel(dataDirectory, out var fromBackup);
+        var after = SavedState.Read(dataDirectory);
         var written = File.Exists(record) && File.GetLastWriteTimeUtc(record) > writtenBefore;
         process.WaitForExit(); // the rest of the output
-        string stderr;
-        lock (errors)
-        {
-            stderr = string.Join(Environment.NewLine, errors);
-        }
-
-        return new TrialResult(signal, before, after, Volatile.Read(ref highestWon), startedAt, fromBackup, written, process.ExitCode, exitSeconds)
+        return new TrialResult(signal, trigger, before, after, seen.Snapshot(), written, process.ExitCode, exitSeconds)
         {
             ExitedEarly = exitedEarly,
-            StderrTail = stderr,
+            TriggerMissed = missed,
         };
-    }
-
-    /// <summary>The saved level as the game loads it: the record, else its backup, else a new player's 1.</summary>
-    public static int ReadSavedLevel(string dataDirectory, out bool fromBackup)
-    {
-        fromBackup = false;
-        var main = Path.Combine(dataDirectory, "PlayerData");
-        if (TryReadLevel(main) is { } lv)
-        {
-            return lv;
-        }
-
-        fromBackup = File.Exists(main + ".bak");
-        return TryReadLevel(main + ".bak") ?? 1;
-    }
-
-    private static int? TryReadLevel(string file)
-    {
-        try
-        {
-            using var json = JsonDocument.Parse(File.ReadAllText(file));
-            return json.RootElement.TryGetProperty("playerInfo", out var info) && info.TryGetProperty("curLv", out var lv) ? lv.GetInt32() : 1;
-        }
-        catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
@@ -152,7 +125,4 @@ public static partial class KillTrial
 
     [GeneratedRegex(@"^level (\d+): won ")]
     private static partial Regex WonLine();
-
-    [GeneratedRegex(@"开始加载第(\d+)关")]
-    private static partial Regex BuildLine();
 }

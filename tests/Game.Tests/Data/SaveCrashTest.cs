@@ -160,9 +160,11 @@ public sealed class SaveCrashTest : IDisposable
         player.CurJewelCount = Older;
         player.CurJewelCount = Previous;
 
+        // The player record's save writes the calendar first; the crash comes in the second write.
+        var writes = 0;
         FileTool.StageReached = reached =>
         {
-            if (reached == stage)
+            if (reached == stage && ++writes == 2)
             {
                 throw new SimulatedCrash();
             }

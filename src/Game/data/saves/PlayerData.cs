@@ -359,8 +359,10 @@ public sealed class PlayerData : IJsonData<PlayerData>
     /// <summary>Writes the record, and the sign-in record with it.</summary>
     public void SaveData()
     {
-        SaveParam(data);
+        // The calendar first: a day's reward is paid into this record, and a kill between the two saves must
+        // leave the day taken, not a paid day that can be taken again.
         PlayerSignInData.Instance.SaveData();
+        SaveParam(data);
     }
 
     /// <summary>The daily-task state itself; the task manager changes it in place and saves through <see cref="SaveData()"/>.</summary>

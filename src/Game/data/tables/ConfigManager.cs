@@ -19,7 +19,7 @@ public sealed class ConfigManager : SingletonBase<ConfigManager>
         var text = EngineContext.Current.Resources.LoadText(SignInConfigPath);
         if (string.IsNullOrEmpty(text))
         {
-            Log.Error("加载配置失败");
+            Log.Error("加载配置失败: " + SignInConfigPath + " is missing or empty");
         }
 
         signInRewardList.Clear();

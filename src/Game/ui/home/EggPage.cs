@@ -46,7 +46,7 @@ public sealed class EggPage : BasePage
     /// <summary>
     /// Opens the current (ripe) egg: draws its prize by weight from the egg's pool, shows the gene panel for a
     /// pet already owned or else the reward panel (filled before the prize is paid, so they show the state
-    /// before it), pays the prize and removes the egg. The egg stays when its pool offers nothing. The tutorial
+    /// before it), removes the egg and pays the prize. The egg stays when its pool offers nothing. The tutorial
     /// opens its egg the same way.
     /// </summary>
     public static EggProbabilityStru? TakeCurEggReward()
@@ -81,8 +81,10 @@ public sealed class EggPage : BasePage
         }
 
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.Open_Egg, "Lv", Lv(), "Reward", row.rewardType, "Type", type);
-        rewards.ReceiveRewards(row.rewardType, row.rewardCount);
+        // The egg is saved as gone before its prize is paid (two files): a kill between the two saves must not
+        // leave an egg that opens a second time.
         eggs.RemoveEggInfo(eggs.CurEggId);
+        rewards.ReceiveRewards(row.rewardType, row.rewardCount);
         return row;
     }
 

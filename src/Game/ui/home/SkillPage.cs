@@ -307,8 +307,9 @@ public sealed class SkillPage : BasePage
             return;
         }
 
-        Player.CurJewelCount -= price;
+        // Owned before paid, as the skins: a kill between the two saves never spends the jewels for nothing.
         GetSkillCallBack(true, false);
+        Player.CurJewelCount -= price;
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.Get_Skill, "level", Lv(), "skill", id, "state", "金币");
         AdManager.Instance.ShowAD(ADSpot.CPSkillGet);
     }

@@ -264,8 +264,10 @@ public sealed class SkinPage : BasePage
             return;
         }
 
-        Player.CurJewelCount -= price;
+        // The skin is saved as owned before its price is taken: a process killed between the two saves
+        // leaves the player a skin for free rather than the jewels spent on nothing.
         GetSkinCallBack(true, false);
+        Player.CurJewelCount -= price;
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.Get_Skin, "level", Lv(), "skin", id, "state", "金币");
         AdManager.Instance.ShowAD(ADSpot.CPSkinGet);
     }
