@@ -15,6 +15,9 @@ internal static class CrashReport
 {
     public const int ExitCode = 70;
 
+    /// <summary>The names the reports take in the data directory.</summary>
+    public const string FilePattern = "crash-*.txt";
+
     public static string Version =>
         typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 

@@ -9,6 +9,7 @@ public sealed class LaunchOptions
     public const string Usage = """
         Usage: hatchling [options]
           --help                 show this text and exit
+          --version              print the version and exit
           --headless             run the frame loop without a window
           --frames N             stop after N frames (default: run until quit)
           --screenshot DIR       save a PNG of the last frame into DIR (windowed only)
@@ -16,8 +17,9 @@ public sealed class LaunchOptions
                                  --autoplay the autopilot heads for it (a death, no revive, pause)
           --seed S               seed of the game's random source (default 1)
           --data-dir DIR         folder of the saved progress (default: the per-OS data directory)
-          --windowed             open a window (default)
-          --fullscreen           open borderless full screen (F11 toggles)
+          --windowed             open in a window this run (default: as the settings say)
+          --fullscreen           open borderless full screen this run (F11 toggles)
+          --window WxH           open the window W x H pixels this run (e.g. 1920x1080); not remembered
           --steady               windowed: every frame advances 1/30 s, as headless (reproducible screenshots)
           --level N              start at level N (1-99999); this changes the saved level
           --autoplay             let the autopilot play
@@ -41,6 +43,8 @@ public sealed class LaunchOptions
 
     public bool Help { get; private set; }
 
+    public bool Version { get; private set; }
+
     public bool Headless { get; private set; }
 
     public int? Frames { get; private set; }
@@ -54,7 +58,11 @@ public sealed class LaunchOptions
 
     public string? DataDirectory { get; private set; }
 
-    public bool Fullscreen { get; private set; }
+    /// <summary>The window mode for this run: true full screen, false windowed, null as the settings say.</summary>
+    public bool? Fullscreen { get; private set; }
+
+    /// <summary>The window's size for this run (not remembered), or null for the remembered size.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
 
     /// <summary>Every windowed frame advances the game by one frame of the target rate, whatever the clock says.</summary>
     public bool Steady { get; private set; }
@@ -108,6 +116,24 @@ public sealed class LaunchOptions
             {
                 case "--help" or "-h":
                     options.Help = true;
+                    break;
+                case "--version":
+                    options.Version = true;
+                    break;
+                case "--window":
+                    var size = Required(arg, Value(), ref error);
+                    var parts = size?.Split('x');
+                    if (parts is [var w, var h] && int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                        && int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height) && width is > 0 and <= Game.DesktopSettingData.MaxWindowSide
+                        && height is > 0 and <= Game.DesktopSettingData.MaxWindowSide)
+                    {
+                        options.WindowSize = (width, height);
+                    }
+                    else if (size != null)
+                    {
+                        error = $"--window needs a size such as 1920x1080, not '{size}'.";
+                    }
+
                     break;
                 case "--headless":
                     options.Headless = true;

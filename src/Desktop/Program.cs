@@ -11,6 +11,12 @@ public static class Program
             return 2;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine("Hatchling Havoc " + CrashReport.Version);
+            return 0;
+        }
+
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);

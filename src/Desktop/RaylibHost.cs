@@ -1,24 +1,38 @@
 using Hatchling.Engine;
+using Hatchling.Game;
 using Raylib_cs;
 
 namespace Hatchling.Desktop;
 
 /// <summary>
-/// Runs the frame loop in a portrait raylib window with raylib audio: input in, one engine frame, drawing,
-/// at the game's target frame rate. Focus loss becomes the application's focus and pause events (the game pauses a
-/// level in play and mutes the sound until focus returns); the close button quits at once, like a quit request: the quit
-/// event (which saves) is sent before the window closes.
+/// Runs the frame loop in a resizable raylib window with raylib audio: input in, one engine frame, drawing, at the
+/// game's target frame rate. The portrait canvas is letterboxed in whatever shape the window takes. The window opens
+/// where and as it was left (the desktop settings; --window and --fullscreen/--windowed decide for one run); F11 and
+/// the settings panel switch borderless full screen. Focus loss releases everything held and becomes the
+/// application's focus and pause events (the game, as the player's settings say, pauses and mutes); the close
+/// button quits at once, like a quit request: the quit event (which saves) is sent before the window closes.
 /// </summary>
 public sealed class RaylibHost : IGameHost
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
+    public const int DefaultWidth = DesktopSettingData.DefaultWindowWidth;
+    public const int DefaultHeight = DesktopSettingData.DefaultWindowHeight;
 
     // A stalled window (dragged, debugged) must not jump the game forward by seconds.
     private const float MaxFrameDelta = 0.25f;
 
+    // Smaller windows (a drag to nothing) are not worth coming back to.
+    private const int MinRememberedSide = 160;
+
+    // A moved or resized window is remembered once it has rested this many frames.
+    private const int PlacementSettleFrames = 30;
+
     private readonly LaunchOptions options;
+    private readonly RaylibInput input = new();
     private EngineContext context = null!;
+    private DesktopSettingData settings = null!;
+    private (int X, int Y, int Width, int Height) placement;
+    private int placementRest;
+    private bool focusLost;
 
     public RaylibHost(LaunchOptions options) => this.options = options;
 
@@ -28,8 +42,12 @@ public sealed class RaylibHost : IGameHost
     public int Run(FrameLoop loop)
     {
         context = loop.Context;
+        context.MakeCurrent();
+        settings = DesktopSettingData.Instance;
+        settings.OverrideFullscreen(options.Fullscreen);
+        var (width, height) = options.WindowSize ?? (settings.WindowWidth, settings.WindowHeight);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hatchling Havoc");
+        Raylib.InitWindow(width, height, "Hatchling Havoc");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?).");
@@ -37,10 +55,12 @@ public sealed class RaylibHost : IGameHost
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        PlaceWindow();
+        ApplyFullscreen(settings.Fullscreen);
+        settings.FullscreenChanged += ApplyFullscreen;
+        settings.KeysChanged += RebuildBindings;
+        RebuildBindings();
+        DesktopShell.Install(context);
 
         var audio = new RaylibAudioBackend(context.Logger);
         var ui = new UiDrawLayer(context);
@@ -49,6 +69,7 @@ public sealed class RaylibHost : IGameHost
         {
             context.Audio.Backend = audio;
             Renderer.AddLayer(ui);
+            Renderer.AddLayer(new FocusFrameLayer());
             Renderer.AddLayer(new FpsLabelLayer());
             Renderer.AddLayer(new SaveNoticeLayer());
             if (overlay != null)
@@ -66,10 +87,14 @@ public sealed class RaylibHost : IGameHost
                 Renderer.Render(context);
             }
 
+            RememberPlacement(force: true);
             loop.End();
         }
         finally
         {
+            settings.FullscreenChanged -= ApplyFullscreen;
+            settings.KeysChanged -= RebuildBindings;
+
             // Textures, buffers and sounds go before the window and the device they live in.
             context.Audio.Backend = null;
             overlay?.Dispose();
@@ -96,13 +121,16 @@ public sealed class RaylibHost : IGameHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
-            RaylibInput.Report(context.Input, gate);
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Renderer.Viewport = box;
+            input.Report(context.Input, box, gate);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
+                settings.SetFullscreen(!settings.Fullscreen);
             }
 
             focused = ReportFocus(focused);
+            RememberPlacement(force: false);
             loop.BeforeFrame();
             // Steady frames advance the game by one frame of the target rate whatever the clock says, as the headless run does.
             var delta = options.Steady ? 1f / targetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta);
@@ -111,16 +139,86 @@ public sealed class RaylibHost : IGameHost
         }
     }
 
-    /// <summary>Sends focus and pause events on a change; the first state seen is the baseline (Xvfb never focuses).</summary>
+    /// <summary>
+    /// Sends focus and pause events on a change; the first state seen is the baseline (Xvfb never focuses). From a
+    /// loss until focus returns nothing counts as held, so a press or key down as focus went is released.
+    /// </summary>
     private bool ReportFocus(bool? before)
     {
         var now = (bool)Raylib.IsWindowFocused();
-        if (before is { } was && was != now)
+        focusLost = now ? false : focusLost || before == true;
+        if (focusLost)
+        {
+            context.Input.ReportInputLost();
+        }
+
+        if (before is { } previous && previous != now)
         {
             context.SendApplicationFocus(now);
             context.SendApplicationPause(!now);
         }
 
         return now;
+    }
+
+    private void RebuildBindings() => input.Bindings = KeyBindings.From(settings);
+
+    private void ApplyFullscreen(bool fullscreen)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != fullscreen)
+        {
+            if (fullscreen)
+            {
+                RememberPlacement(force: true);
+            }
+
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Puts the window where it was left, when that place is still on a monitor (monitors come and go).</summary>
+    private void PlaceWindow()
+    {
+        var (x, y) = (settings.WindowX, settings.WindowY);
+        if (options.WindowSize != null || x < 0 || y < 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            if (x >= origin.X && y >= origin.Y && x < origin.X + Raylib.GetMonitorWidth(i) - 40 && y < origin.Y + Raylib.GetMonitorHeight(i) - 40)
+            {
+                Raylib.SetWindowPosition(x, y);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps the windowed size and place once they have settled (or now, when forced). Full screen, minimised, tiny
+    /// windows and a size the command line gave are not kept.
+    /// </summary>
+    private void RememberPlacement(bool force)
+    {
+        if (options.WindowSize != null || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        var now = ((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (now.Item3 < MinRememberedSide || now.Item4 < MinRememberedSide)
+        {
+            return;
+        }
+
+        placementRest = now == placement ? placementRest + 1 : 0;
+        placement = now;
+        if (force || placementRest == PlacementSettleFrames)
+        {
+            settings.SetWindow(now.Item1, now.Item2, now.Item3, now.Item4);
+        }
     }
 }

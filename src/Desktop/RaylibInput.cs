@@ -5,40 +5,46 @@ using Raylib_cs;
 namespace Hatchling.Desktop;
 
 /// <summary>
-/// Reports the window's mouse and keys to the engine's input state: the left button is the touch, screen
-/// points flipped to a bottom-left origin; WASD and arrows, Escape (the back key), Enter, Space, F11.
-/// What the platform side's overlays take (through their gate) the game does not see.
+/// Reports the window's mouse, keys and first gamepad to the engine's input state. The left button is the touch,
+/// mapped through the letterbox (a press that starts on a bar is no press; the pointer leaving the window ends a
+/// held press as a lost one). Keys as bound (<see cref="KeyBindings"/>). The gamepad: the left stick and the hold
+/// button (A, which also presses like Enter) are the joystick's second finger, B is back, Start is pause, the d-pad
+/// moves the panels' focus; a pad unplugged reads as let go. What the platform side's overlays take (through their
+/// gate) the game does not see.
 /// </summary>
-internal static class RaylibInput
+internal sealed class RaylibInput
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    private const int Pad = 0;
+
+    private static readonly (GamepadButton Button, Key Engine)[] PadKeys =
     [
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.W, Key.W),
-        (KeyboardKey.A, Key.A),
-        (KeyboardKey.S, Key.S),
-        (KeyboardKey.D, Key.D),
-        (KeyboardKey.P, Key.P),
-        (KeyboardKey.F11, Key.F11),
+        (GamepadButton.RightFaceDown, Key.Enter),
+        (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.MiddleRight, Key.P),
+        (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left),
+        (GamepadButton.LeftFaceRight, Key.Right),
     ];
 
-    // A click whose press and release both fall between two frames would otherwise never be seen down.
-    private static bool releaseNextFrame;
+    private readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
 
-    public static void Report(InputState input, OverlayInputGate? gate)
+    // A click whose press and release both fall between two frames would otherwise never be seen down.
+    private bool releaseNextFrame;
+    private bool pressOnBar;
+
+    public KeyBindings Bindings { get; set; } = null!;
+
+    /// <summary>The mouse on the canvas, pixels from its top-left (for the overlays' own buttons).</summary>
+    public static Vector2 CanvasMouse { get; private set; }
+
+    public void Report(InputState input, Letterbox box, OverlayInputGate? gate)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        input.ScreenWidth = width;
-        input.ScreenHeight = height;
+        input.ScreenWidth = box.Width;
+        input.ScreenHeight = box.Height;
 
         var mouse = Raylib.GetMousePosition();
+        CanvasMouse = box.ToCanvas(mouse);
         var down = (bool)Raylib.IsMouseButtonDown(MouseButton.Left);
         if (releaseNextFrame)
         {
@@ -50,17 +56,60 @@ internal static class RaylibInput
             releaseNextFrame = true;
         }
 
-        if (gate != null)
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            down = gate.PointerDown(down, mouse, width, height);
+            pressOnBar = !box.Contains(mouse);
         }
 
-        input.ReportPointer(down, new Vector2(mouse.X, height - mouse.Y));
+        down &= !pressOnBar;
+        if (gate != null)
+        {
+            down = gate.PointerDown(down, CanvasMouse, box.Width, box.Height);
+        }
 
-        foreach (var (raylibKey, engineKey) in Keys)
+        if (down && input.PointerHeld && !Raylib.IsCursorOnScreen())
+        {
+            input.ReportPointerLost();
+        }
+        else
+        {
+            input.ReportPointer(down, box.ToScreen(mouse));
+        }
+
+        ReportKeys(input, gate);
+        if (Raylib.GetKeyPressed() is var code && code != 0 && KeyBindings.NameOf(code) is { } name)
+        {
+            input.ReportPressedKeyName(name);
+        }
+    }
+
+    private void ReportKeys(InputState input, OverlayInputGate? gate)
+    {
+        Array.Clear(keysDown);
+        foreach (var (raylibKey, engineKey) in Bindings.Table)
         {
             var keyDown = (bool)Raylib.IsKeyDown(raylibKey);
-            input.ReportKey(engineKey, gate != null ? gate.KeyDown(raylibKey, keyDown) : keyDown);
+            keysDown[(int)engineKey] |= gate != null ? gate.KeyDown(raylibKey, keyDown) : keyDown;
+        }
+
+        var modal = gate?.IsModal == true;
+        if (Raylib.IsGamepadAvailable(Pad) && !modal)
+        {
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+            input.ReportGamepad(stick, Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown));
+            foreach (var (button, engineKey) in PadKeys)
+            {
+                keysDown[(int)engineKey] |= Raylib.IsGamepadButtonDown(Pad, button);
+            }
+        }
+        else
+        {
+            input.ReportGamepad(Vector2.Zero, false);
+        }
+
+        for (var i = 1; i < keysDown.Length; i++)
+        {
+            input.ReportKey((Key)i, keysDown[i]);
         }
     }
 }

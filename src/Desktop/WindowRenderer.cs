@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Hatchling.Desktop;
 
 /// <summary>
-/// The frame's drawing in the window: clear to the main camera's colour, the 3D pass, then the
-/// <see cref="IDrawLayer"/>s in the order they were added; optionally saves the finished frame as a PNG.
+/// The frame's drawing in the window: into the canvas (a texture the size of the letterbox): clear to the main
+/// camera's colour, the 3D pass, then the <see cref="IDrawLayer"/>s in the order they were added; then the canvas
+/// onto the window between its bars, unstretched. Optionally saves the finished window as a PNG.
 /// </summary>
 public sealed class WindowRenderer : IFrameRenderer, IDisposable
 {
@@ -14,6 +15,11 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
     private readonly List<IDrawLayer> layers = new();
     private string? screenshotPath;
     private bool rendererFailed;
+    private RenderTexture2D canvas;
+    private bool hasCanvas;
+
+    /// <summary>Where the canvas goes in the window; the host sets it before each frame.</summary>
+    public Letterbox Viewport { get; set; } = Letterbox.Fit(RaylibHost.DefaultWidth, RaylibHost.DefaultHeight);
 
     public IReadOnlyList<IDrawLayer> Layers => layers;
 
@@ -34,8 +40,10 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     public void Render(EngineContext context)
     {
+        var box = Viewport;
+        EnsureCanvas(box.Width, box.Height);
         var camera = context.Rendering.MainCamera;
-        Raylib.BeginDrawing();
+        Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground(ToColor(camera?.ClearColor ?? new System.Numerics.Vector4(0f, 0f, 0f, 1f)));
         if (camera != null && EnsureRenderers())
         {
@@ -43,13 +51,18 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
             effects!.Draw(context, camera);
         }
 
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
         foreach (var layer in layers)
         {
-            layer.Draw(context, width, height);
+            layer.Draw(context, box.Width, box.Height);
         }
 
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        // Render textures are stored bottom-up: the negative source height turns the canvas the right way.
+        var source = new Rectangle(0f, 0f, box.Width, -box.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
         if (screenshotPath != null)
         {
             SaveScreen(screenshotPath);
@@ -61,10 +74,37 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        if (hasCanvas)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+            hasCanvas = false;
+        }
+
         scene?.Dispose();
         scene = null;
         effects?.Dispose();
         effects = null;
+    }
+
+    // The bars beside the canvas: a deep plum that frames the bright game without competing with it.
+    private static readonly Color BarColor = new(28, 22, 34, 255);
+
+    /// <summary>Makes the canvas texture at the letterbox's size, anew only when that size changed.</summary>
+    private void EnsureCanvas(int width, int height)
+    {
+        if (hasCanvas && canvas.Texture.Width == width && canvas.Texture.Height == height)
+        {
+            return;
+        }
+
+        if (hasCanvas)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+        }
+
+        canvas = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
+        hasCanvas = true;
     }
 
     /// <summary>Makes the 3D renderers on first use (their shader needs the window's GL context).</summary>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Hatchling.Desktop.Tests;
 
 public sealed class CommandLineTest
@@ -49,7 +51,8 @@ public sealed class CommandLineTest
         Assert.False(options.Headless);
         Assert.Null(options.Frames);
         Assert.Equal(1UL, options.Seed);
-        Assert.False(options.Fullscreen);
+        Assert.Null(options.Fullscreen);
+        Assert.Null(options.WindowSize);
         Assert.Empty(options.Switches);
     }
 
@@ -73,6 +76,10 @@ public sealed class CommandLineTest
     [InlineData("--guide-step", "0")]
     [InlineData("--use-weapon")]
     [InlineData("--stage")]
+    [InlineData("--window", "1920")]
+    [InlineData("--window", "0x10")]
+    [InlineData("--window", "20000x10")]
+    [InlineData("--window", "axb")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
@@ -112,6 +119,10 @@ public sealed class CommandLineTest
         Assert.Equal(0, help.ExitCode);
         Assert.Contains("--screenshot DIR", help.Output, StringComparison.Ordinal);
 
+        var version = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--version");
+        Assert.Equal(0, version.ExitCode);
+        Assert.StartsWith("Hatchling Havoc " + CrashReport.Version, version.Output.Trim(), StringComparison.Ordinal);
+
         var bad = HatchlingProcess.Run(TimeSpan.FromMinutes(1), "--frames");
         Assert.Equal(2, bad.ExitCode);
 
@@ -128,5 +139,34 @@ public sealed class CommandLineTest
                 Directory.Delete(data, recursive: true);
             }
         }
+    }
+
+    [Fact]
+    public void The_help_lists_every_flag_and_only_flags_there_are()
+    {
+        string[] flags =
+        [
+            "--help", "--version", "--headless", "--frames", "--screenshot", "--screenshot-when", "--seed", "--data-dir", "--windowed", "--fullscreen",
+            "--window", "--steady", "--level", "--autoplay", "--levels", "--shop", "--report", "--home-page", "--test-guns", "--use-weapon", "--stage",
+            "--demo", "--set",
+        ];
+        var listed = Regex.Matches(LaunchOptions.Usage, @"^ {2}(--[a-z-]+)", RegexOptions.Multiline).Select(static m => m.Groups[1].Value).ToArray();
+
+        Assert.Equal(flags.Order(StringComparer.Ordinal), listed.Order(StringComparer.Ordinal));
+        foreach (var flag in listed)
+        {
+            LaunchOptions.Parse([flag], out var error);
+            Assert.False(error?.StartsWith("Unknown option", StringComparison.Ordinal) == true, flag + " is listed but not known");
+        }
+    }
+
+    [Fact]
+    public void The_window_size_and_mode_for_one_run_are_parsed()
+    {
+        var options = LaunchOptions.Parse(["--window", "1920x1080", "--windowed"], out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal((1920, 1080), options.WindowSize);
+        Assert.False(options.Fullscreen);
     }
 }

@@ -23,7 +23,10 @@ public sealed class OverlayInputGate
         this.bridge = bridge;
     }
 
-    /// <summary>The pointer state the game sees; point is in window pixels from the top-left.</summary>
+    /// <summary>True while a platform dialog holds every input.</summary>
+    public bool IsModal => bridge.IsModal;
+
+    /// <summary>The pointer state the game sees; point is in canvas pixels from the top-left.</summary>
     public bool PointerDown(bool down, Vector2 point, int screenWidth, int screenHeight)
     {
         if (down && !pointerWasDown)

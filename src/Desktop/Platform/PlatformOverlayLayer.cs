@@ -233,7 +233,7 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
     /// <summary>Draws a button and answers whether it was clicked this frame.</summary>
     private bool Button(Rectangle rect, string label, Color color, bool enabled, bool takesInput)
     {
-        var hovered = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), rect);
+        var hovered = Raylib.CheckCollisionPointRec(RaylibInput.CanvasMouse, rect);
         Raylib.DrawRectangleRounded(rect, 0.3f, 6, enabled ? color : Idle);
         var measured = Measure(label, 20);
         Text(label, rect.X + ((rect.Width - measured.X) / 2), rect.Y + ((rect.Height - measured.Y) / 2), 20, Color.White);

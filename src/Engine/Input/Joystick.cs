@@ -10,8 +10,10 @@ namespace Hatchling.Engine;
 /// when the stick leaves the dead zone, then <see cref="Move"/> every frame it stays out (axis components
 /// in -1..1, y up on the screen); <see cref="MoveEnd"/> when it returns or the press ends; <see cref="TouchUp"/>
 /// last, also when the press was lost with the window's focus. While <see cref="Activated"/> is false
-/// nothing is raised and the images stay hidden. WASD and the arrow keys are a second finger: holding one
-/// is a press at full deflection in its direction (no images shown), letting go of all of them the lift.
+/// nothing is raised and the images stay hidden. The keys and a gamepad are a second finger
+/// (<see cref="InputState.DeviceAxis"/>): a move key held is a press at full deflection in its direction, the stick a
+/// press at its deflection, the skill key or the pad's hold button a press standing still (no images shown); letting go
+/// of all of them is the lift. While the panels capture the devices they do not reach the stick.
 /// </summary>
 public sealed class Joystick : Component
 {
@@ -92,16 +94,16 @@ public sealed class Joystick : Component
             return false;
         }
 
-        var keys = input.MoveKeysAxis;
+        var devicesFree = !input.DevicesCaptured;
         if (keyDriven)
         {
-            if (keys == Vector2.Zero)
+            if (!devicesFree || !input.DeviceHeld)
             {
                 End();
             }
             else
             {
-                SetAxis(keys);
+                SetAxis(input.DeviceAxis);
             }
 
             return false;
@@ -121,12 +123,12 @@ public sealed class Joystick : Component
             return false;
         }
 
-        if (keys != Vector2.Zero)
+        if (devicesFree && input.DeviceHeld)
         {
             IsTouching = true;
             keyDriven = true;
             Raise(TouchStart);
-            SetAxis(keys);
+            SetAxis(input.DeviceAxis);
             return false;
         }
 

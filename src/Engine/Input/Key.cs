@@ -1,6 +1,9 @@
 namespace Hatchling.Engine;
 
-/// <summary>The keys the game and the desktop shell care about.</summary>
+/// <summary>
+/// The keys the game and the desktop shell care about. W, A, S, D, Space and P stand for the move, skill and pause
+/// actions: the host reports them for whichever physical keys the player bound to those actions.
+/// </summary>
 public enum Key
 {
     None,
@@ -17,4 +20,5 @@ public enum Key
     D,
     P,
     F11,
+    Tab,
 }

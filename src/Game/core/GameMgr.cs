@@ -17,6 +17,7 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
     public bool testGunMode;
 
     private bool pausedByFocus;
+    private bool mutedByFocus;
 
     private static GameData Data => GameData.Instance;
 
@@ -271,25 +272,49 @@ public sealed class GameMgr : MonoSingletonBase<GameMgr>, IUpdate, IFixedUpdate,
     }
 
     /// <summary>
-    /// The window lost or regained focus: a level in play pauses and the sound is muted until focus comes
-    /// back, then the level goes on (only if this pause was the focus loss's own).
+    /// The window lost or regained focus. As the player's desktop settings say (both on by default), a level in play
+    /// pauses and the sound is muted; on return the sound comes back and a level this paused waits behind the pause
+    /// panel, so the player picks it up when ready.
     /// </summary>
     public void OnApplicationPause(bool paused)
     {
+        var settings = DesktopSettingData.Instance;
         if (paused)
         {
             PlayerData.Instance.SaveData();
-            AudioManager.Instance.PauseAll();
-            pausedByFocus = Data.gameState == GameState.Playing;
-            GamePause();
+            mutedByFocus = settings.MuteOnFocusLoss;
+            if (mutedByFocus)
+            {
+                AudioManager.Instance.PauseAll();
+            }
+
+            pausedByFocus = settings.PauseOnFocusLoss && Data.gameState == GameState.Playing;
+            if (pausedByFocus)
+            {
+                GamePause();
+            }
+
             return;
         }
 
-        AudioManager.Instance.UnPauseAll();
+        if (mutedByFocus)
+        {
+            mutedByFocus = false;
+            AudioManager.Instance.UnPauseAll();
+        }
+
         if (pausedByFocus)
         {
             pausedByFocus = false;
-            GameResume();
+            if (UIManager.Instance is { } ui && ui.panelDict.ContainsKey(PanelType.PausePanel))
+            {
+                ui.ShowPanel(PanelType.PausePanel, null);
+            }
+            else
+            {
+                // Without the panel nothing could resume the level.
+                GameResume();
+            }
         }
     }
 

@@ -5,14 +5,27 @@ using Hatchling.Game;
 namespace Hatchling.Content;
 
 /// <summary>
-/// The settings card: four rows of on/off switches (music, sound, vibration, joystick), each a pair of radio
-/// toggles in one group, and a volume slider under the music and the sound rows; the close cross at the corner.
+/// The settings card: rows of on/off switches (music, sound, vibration, joystick, then the desktop's full screen and
+/// what a focus loss does), each a pair of radio toggles in one group, a volume slider under the music and the sound
+/// rows; the key bindings as two rows of three buttons; where the files are and a button opening their folder; the
+/// close cross at the corner.
 /// </summary>
 internal static class SettingPanelBuilder
 {
-    private const float RowStart = 330f;
-    private const float RowStep = 150f;
-    private const float SliderRowHeight = 90f;
+    private const float RowStart = 700f;
+    private const float RowStep = 110f;
+    private const float SliderRowHeight = 80f;
+    private const float RowHeight = 100f;
+
+    private static readonly (KeyAction Action, string Caption)[] KeyCaptions =
+    [
+        (KeyAction.MoveUp, "上"),
+        (KeyAction.MoveDown, "下"),
+        (KeyAction.MoveLeft, "左"),
+        (KeyAction.MoveRight, "右"),
+        (KeyAction.Skill, "技能"),
+        (KeyAction.Pause, "暂停"),
+    ];
 
     public static Node Build(EngineContext context)
     {
@@ -20,9 +33,9 @@ internal static class SettingPanelBuilder
         UiKit.Dimmer(root.Node);
         var body = InterruptPanelTemplates.PopInBody(root);
         var panel = root.Node.AddComponent<SettingPanel>();
-        UiKit.Card(body, "Card", new Vector2(0f, 110f), new Vector2(900f, 1000f));
-        UiKit.Banner(body, "Title", "设置", new Vector2(0f, 610f), 520f);
-        var content = UiKit.Rect(body, "Content", new Vector2(0f, 0f), new Vector2(860f, 1100f)).Node;
+        UiKit.Card(body, "Card", new Vector2(0f, 60f), new Vector2(960f, 1600f));
+        UiKit.Banner(body, "Title", "设置", new Vector2(0f, 850f), 520f);
+        var content = UiKit.Rect(body, "Content", new Vector2(0f, 0f), new Vector2(900f, 1700f)).Node;
         panel.goContent = content;
 
         var y = RowStart;
@@ -37,31 +50,41 @@ internal static class SettingPanelBuilder
         (panel.shakeOpenToggle, panel.shakeCloseToggle) = SwitchRow(content, "Shake", "震动", y);
         y -= RowStep;
         (panel.joyStickOpenToggle, panel.joyStickCloseToggle) = SwitchRow(content, "JoyStick", "摇杆", y);
+        y -= RowStep;
+        (panel.fullscreenOpenToggle, panel.fullscreenCloseToggle) = SwitchRow(content, "Fullscreen", "全屏", y);
+        y -= RowStep;
+        (panel.focusPauseOpenToggle, panel.focusPauseCloseToggle) = SwitchRow(content, "FocusPause", "离开时暂停", y);
+        y -= RowStep;
+        (panel.focusMuteOpenToggle, panel.focusMuteCloseToggle) = SwitchRow(content, "FocusMute", "离开时静音", y);
+        y -= RowStep;
+        KeyRows(content, panel, y);
+        y -= 2 * RowStep;
+        FilesRow(content, panel, y);
 
-        var close = UiKit.IconButton(body, "CloseBtn", UiSprites.Close, new Vector2(400f, 560f), 110f);
+        var close = UiKit.IconButton(body, "CloseBtn", UiSprites.Close, new Vector2(440f, 800f), 110f);
         InterruptPanelTemplates.Wire(close, panel.CloseBtnOnClick);
         return root.Node;
     }
 
     private static (Toggle Open, Toggle Close) SwitchRow(Node parent, string name, string caption, float y)
     {
-        var row = UiKit.Rect(parent, name + "Row", new Vector2(0f, y), new Vector2(800f, 130f)).Node;
-        UiKit.Inset(row, "Bg", Vector2.Zero, new Vector2(800f, 124f));
-        UiKit.Label(row, "Caption", caption, 60, new Vector2(-250f, 0f), new Vector2(260f, 100f), UiPalette.Ink);
+        var row = UiKit.Rect(parent, name + "Row", new Vector2(0f, y), new Vector2(840f, RowHeight)).Node;
+        UiKit.Inset(row, "Bg", Vector2.Zero, new Vector2(840f, RowHeight - 6f));
+        UiKit.Label(row, "Caption", caption, 52, new Vector2(-210f, 0f), new Vector2(360f, 84f), UiPalette.Ink);
         var group = row.AddComponent<ToggleGroup>();
-        var open = Choice(row, name + "OpenToggle", "开", new Vector2(90f, 0f), UiPalette.Rgb(96, 204, 72), group);
-        var shut = Choice(row, name + "CloseToggle", "关", new Vector2(280f, 0f), UiPalette.Rgb(240, 84, 76), group);
+        var open = Choice(row, name + "OpenToggle", "开", new Vector2(110f, 0f), UiPalette.Rgb(96, 204, 72), group);
+        var shut = Choice(row, name + "CloseToggle", "关", new Vector2(300f, 0f), UiPalette.Rgb(240, 84, 76), group);
         return (open, shut);
     }
 
     /// <summary>One radio toggle: a grey pill that lights up in its colour while on.</summary>
     private static Toggle Choice(Node parent, string name, string caption, Vector2 position, Vector4 onColor, ToggleGroup group)
     {
-        var size = new Vector2(170f, 96f);
+        var size = new Vector2(170f, 84f);
         var back = UiKit.Pill(parent, name, position, size, UiPalette.Rgb(200, 190, 176));
         back.RaycastTarget = true;
         var lit = UiKit.Pill(back.Node, "Checkmark", Vector2.Zero, size, onColor);
-        UiKit.Label(back.Node, "Text", caption, 52, new Vector2(0f, 2f), size, UiPalette.White, outline: true);
+        UiKit.Label(back.Node, "Text", caption, 48, new Vector2(0f, 2f), size, UiPalette.White, outline: true);
         var toggle = back.Node.AddComponent<Toggle>();
         toggle.Graphic = lit;
         toggle.Group = group;
@@ -70,14 +93,46 @@ internal static class SettingPanelBuilder
 
     private static Slider VolumeRow(Node parent, string name, float y)
     {
-        var row = UiKit.Rect(parent, name + "Row", new Vector2(0f, y), new Vector2(800f, 80f)).Node;
+        var row = UiKit.Rect(parent, name + "Row", new Vector2(0f, y), new Vector2(800f, 70f)).Node;
         UiKit.Label(row, "Caption", "音量", 40, new Vector2(-300f, 0f), new Vector2(160f, 60f), UiPalette.SoftInk);
-        var slider = UiKit.ProgressBar(row, name + "Slider", new Vector2(90f, 0f), new Vector2(560f, 54f), UiPalette.BarFill);
+        var slider = UiKit.ProgressBar(row, name + "Slider", new Vector2(90f, 0f), new Vector2(560f, 50f), UiPalette.BarFill);
         slider.MaxValue = SettingPanel.OnVolume;
         var hit = slider.Node.AddComponent<Image>();
         hit.Sprite = UiKit.AtlasSprite(parent.Context, UiSprites.White);
         hit.Color = new Vector4(1f, 1f, 1f, 0f);
         slider.Node.AddComponent<SliderInput>();
         return slider;
+    }
+
+    /// <summary>The key bindings: a caption, then three buttons a row, each showing its action and key.</summary>
+    private static void KeyRows(Node parent, SettingPanel panel, float y)
+    {
+        var rows = UiKit.Rect(parent, "KeysRow", new Vector2(0f, y - (RowStep / 2f)), new Vector2(840f, (2 * RowStep) - 6f)).Node;
+        UiKit.Inset(rows, "Bg", Vector2.Zero, new Vector2(840f, (2 * RowStep) - 6f));
+        UiKit.Label(rows, "Caption", "按键", 52, new Vector2(-330f, 0f), new Vector2(150f, 84f), UiPalette.Ink);
+        for (var i = 0; i < KeyCaptions.Length; i++)
+        {
+            var (action, caption) = KeyCaptions[i];
+            var position = new Vector2(-100f + (i % 3 * 200f), (RowStep / 2f) - (i / 3 * RowStep));
+            var button = UiKit.Button(rows, action + "KeyBtn", "", position, new Vector2(190f, 84f), UiButtonStyle.Blue);
+            var slot = button.Node.AddComponent<KeyBindSlot>();
+            slot.action = action;
+            slot.caption = caption;
+            slot.txtCaption = UiKit.Label(button.Node, "Text", caption, 40, new Vector2(0f, 4f), new Vector2(176f, 74f), UiPalette.White, outline: true);
+            button.OnClick.AddListener(slot.OnClick);
+            panel.keySlots.Add(slot);
+        }
+    }
+
+    /// <summary>Where the files are (small, wrapped) and the button that opens their folder.</summary>
+    private static void FilesRow(Node parent, SettingPanel panel, float y)
+    {
+        var text = UiKit.Label(parent, "PathsText", "", 32, new Vector2(0f, y - 30f), new Vector2(840f, 150f), UiPalette.SoftInk, TextAnchor.MiddleLeft);
+        text.Wrap = true;
+        text.MinSize = 18;
+        panel.txtPaths = text;
+        var open = UiKit.Button(parent, "OpenFolderBtn", "打开文件夹", new Vector2(0f, y - 170f), new Vector2(440f, 100f), UiButtonStyle.Blue, 48);
+        open.OnClick.AddListener(panel.OpenFolderBtnOnClick);
+        panel.goOpenFolder = open.Node;
     }
 }

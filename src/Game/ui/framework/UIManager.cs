@@ -51,8 +51,12 @@ public sealed class UIManager : Component, IUpdate
         SetScreenNotch();
     }
 
+    /// <summary>The keys' and the gamepad's way through the top panel.</summary>
+    public PanelNavigator Navigator { get; } = new();
+
     public void Update()
     {
+        Navigator.Update(Context.Input, panelStack.Count > 0 ? panelStack.Peek() : null);
         if (Context.Input.WasKeyPressed(Key.Escape))
         {
             OnBackKey();

@@ -5,7 +5,9 @@ namespace Hatchling.Game;
 /// <summary>
 /// The settings: on/off switches for music, sound effects, vibration and the on-screen joystick, each a pair of
 /// radio toggles saved at once, and a volume slider beside the music and the sound switches (usable while its
-/// switch is on). Closing the panel writes the player record.
+/// switch is on). Closing the panel writes the player record. On the desktop also: full screen, pausing and muting
+/// when the window loses focus (pairs like the others, kept in the desktop settings), a key binding per action, and
+/// where the data directory, the log and any crash report are, with a button that opens that folder.
 /// </summary>
 public sealed class SettingPanel : BasePanel
 {
@@ -22,6 +24,15 @@ public sealed class SettingPanel : BasePanel
     public Toggle? joyStickCloseToggle;
     public Slider? musicVolumeSlider;
     public Slider? soundVolumeSlider;
+    public Toggle? fullscreenOpenToggle;
+    public Toggle? fullscreenCloseToggle;
+    public Toggle? focusPauseOpenToggle;
+    public Toggle? focusPauseCloseToggle;
+    public Toggle? focusMuteOpenToggle;
+    public Toggle? focusMuteCloseToggle;
+    public readonly List<KeyBindSlot> keySlots = new();
+    public Text? txtPaths;
+    public Node? goOpenFolder;
 
     private static PlayerSettingData Settings => PlayerSettingData.Instance;
 
@@ -34,7 +45,17 @@ public sealed class SettingPanel : BasePanel
         SetPair(soundOpenToggle, soundCloseToggle, settings.SoundState);
         SetPair(shakeOpenToggle, shakeCloseToggle, settings.ShakeState);
         SetPair(joyStickOpenToggle, joyStickCloseToggle, settings.JoyStickState);
+        var desktop = DesktopSettingData.Instance;
+        SetPair(fullscreenOpenToggle, fullscreenCloseToggle, desktop.Fullscreen);
+        SetPair(focusPauseOpenToggle, focusPauseCloseToggle, desktop.PauseOnFocusLoss);
+        SetPair(focusMuteOpenToggle, focusMuteCloseToggle, desktop.MuteOnFocusLoss);
         RefreshSliders();
+        fullscreenOpenToggle?.OnValueChanged.AddListener(FullscreenOpenOnValueChange);
+        fullscreenCloseToggle?.OnValueChanged.AddListener(FullscreenCloseOnValueChange);
+        focusPauseOpenToggle?.OnValueChanged.AddListener(FocusPauseOpenOnValueChange);
+        focusPauseCloseToggle?.OnValueChanged.AddListener(FocusPauseCloseOnValueChange);
+        focusMuteOpenToggle?.OnValueChanged.AddListener(FocusMuteOpenOnValueChange);
+        focusMuteCloseToggle?.OnValueChanged.AddListener(FocusMuteCloseOnValueChange);
         musicOpenToggle?.OnValueChanged.AddListener(MusicOpenOnValueChange);
         musicCloseToggle?.OnValueChanged.AddListener(MusicCloseOnValueChange);
         soundOpenToggle?.OnValueChanged.AddListener(SoundOpenOnValueChange);
@@ -50,6 +71,14 @@ public sealed class SettingPanel : BasePanel
     public override void Show()
     {
         base.Show();
+        // F11 may have switched the mode since the panel was last open.
+        SetPair(fullscreenOpenToggle, fullscreenCloseToggle, DesktopSettingData.Instance.Fullscreen);
+        foreach (var slot in keySlots)
+        {
+            slot.Refresh();
+        }
+
+        ShowPaths();
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Setting);
         AdManager.Instance.ShowAD(ADSpot.SettingStart);
     }
@@ -111,6 +140,41 @@ public sealed class SettingPanel : BasePanel
         }
     }
 
+    public void FullscreenOpenOnValueChange(bool isOn) => SetFullscreen(isOn);
+
+    public void FullscreenCloseOnValueChange(bool isOn) => SetFullscreen(!isOn);
+
+    public void FocusPauseOpenOnValueChange(bool isOn)
+    {
+        Click();
+        DesktopSettingData.Instance.PauseOnFocusLoss = isOn;
+    }
+
+    public void FocusPauseCloseOnValueChange(bool isOn)
+    {
+        Click();
+        DesktopSettingData.Instance.PauseOnFocusLoss = !isOn;
+    }
+
+    public void FocusMuteOpenOnValueChange(bool isOn)
+    {
+        Click();
+        DesktopSettingData.Instance.MuteOnFocusLoss = isOn;
+    }
+
+    public void FocusMuteCloseOnValueChange(bool isOn)
+    {
+        Click();
+        DesktopSettingData.Instance.MuteOnFocusLoss = !isOn;
+    }
+
+    /// <summary>Opens the data directory in the system's file manager (desktop only).</summary>
+    public void OpenFolderBtnOnClick()
+    {
+        Click();
+        IDesktopShell.Of(Context)?.OpenDataFolder();
+    }
+
     public void CloseBtnOnClick()
     {
         Click();
@@ -131,6 +195,31 @@ public sealed class SettingPanel : BasePanel
         {
             input.Interactable = value;
         }
+    }
+
+    private static void SetFullscreen(bool on)
+    {
+        var desktop = DesktopSettingData.Instance;
+        if (desktop.Fullscreen != on)
+        {
+            Click();
+            desktop.SetFullscreen(on);
+        }
+    }
+
+    /// <summary>The folder, log and crash report lines; without a desktop (headless) the data directory alone, no button.</summary>
+    private void ShowPaths()
+    {
+        var shell = IDesktopShell.Of(Context);
+        goOpenFolder?.SetActive(shell != null);
+        if (txtPaths == null)
+        {
+            return;
+        }
+
+        txtPaths.Value = shell == null
+            ? "数据: " + Context.DataDirectory
+            : "数据: " + shell.DataDirectory + "\n日志: " + shell.LogPath + "\n崩溃报告: " + (shell.CrashReportPath ?? "无");
     }
 
     private void SetMusic(bool on)
