@@ -2,15 +2,17 @@
 # Takes the main screens in English at 540 x 960 under Xvfb into docs/screenshots/english/: loading, the home screen
 # and its four pages, the settings, task, sign-in, egg prizes and gene panels, the HUD, a dialog line, and the score,
 # reborn, lost-level and pause panels. From a saved record at level 15 with jewels, two pets and two eggs.
-# Needs xvfb-run (apt-get install xvfb libgl1-mesa-dri).
+# ONLY=regex takes just the screens whose names match. Needs xvfb-run (apt-get install xvfb libgl1-mesa-dri).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots/english
 mkdir -p "$out"
 dotnet build src/Desktop -c Release >/dev/null
 
+# Level 0: no saved record, a first start (the opening dialog plays).
 seed() {
     local dir=$1 level=$2
+    [ "$level" -gt 0 ] || return 0
     printf '{"playerInfo":{"curJewelCount":1000,"curLv":%d,"isFirstEnterGame":false,"curPetId":"1","selectPetId":"1","petList":[{"isUnlock":true,"petLv":3},{"isUnlock":true,"petLv":1},{"isUnlock":false,"petLv":1},{"isUnlock":false,"petLv":1},{"isUnlock":false,"petLv":1}]}}' \
         "$level" >"$dir/PlayerData"
     printf '{"curEggId":"0","selectEggId":"0","eggList":[%s,%s]}' \
@@ -21,6 +23,7 @@ seed() {
 shot() {
     local name=$1 level=$2
     shift 2
+    [[ $name =~ ${ONLY:-.} ]] || return 0
     local frames data
     frames=$(mktemp -d)
     data=$(mktemp -d)
@@ -44,7 +47,7 @@ shot task-panel 15 --home-page MissionPanel --frames 150
 shot sign-in-panel 15 --home-page SignInPanel --frames 200
 shot egg-rewards 15 --home-page EggRewardPanel --frames 150
 shot gene-panel 15 --home-page PetGenPanel --frames 150
-shot dialog 1 --level 1 --screenshot-when DialogPanel
+shot dialog 0 --level 1 --screenshot-when DialogPanel
 shot hud 1 --level 1 --autoplay --frames 450
 shot score-panel 1 --level 1 --autoplay --levels 2 --screenshot-when ScorePanel
 shot reborn-panel 1 --level 1 --autoplay --screenshot-when RebornPanel --set AdAnswer=finish

@@ -47,13 +47,8 @@ public sealed partial class EnglishTextsTest
     public void Every_shown_table_text_has_English(string file, string column)
     {
         var english = English();
-        var lines = File.ReadAllText(Path.Combine(Resources, "Data", "CSV", file)).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        var index = Array.IndexOf(lines[0].Split(','), column);
-        Assert.True(index >= 0, file + " has no column " + column);
-
-        // The second line holds the columns' Chinese captions, not texts a player sees.
-        var missing = lines.Skip(2).Select(line => line.Split(',')[index]).Where(Localization.HasIdeograph).Where(text => !english.ContainsKey(text)).ToList();
-        Assert.Empty(missing);
+        var missing = Cells(file, column).Where(Localization.HasIdeograph).Where(text => !english.ContainsKey(text)).ToList();
+        Assert.True(missing.Count == 0, "no English for: " + string.Join(" | ", missing));
     }
 
     [Fact]
@@ -136,22 +131,78 @@ public sealed partial class EnglishTextsTest
         Assert.False(world.Context.Logger.Contains(LogLevel.Warning, "has no English"));
     }
 
+    [Theory]
+    [InlineData(PanelType.DialogPanel, "RoleNameText", "DialogData.csv", "ModelName")]
+    [InlineData(PanelType.DialogPanel, "DialogText", "DialogData.csv", "DialogText")]
+    [InlineData(PanelType.HomePanel, "SkinBuffNameText", "SkinData.csv", "SkinName")]
+    [InlineData(PanelType.HomePanel, "SkinBuffDescText", "SkinData.csv", "SkinBuffDesc")]
+    [InlineData(PanelType.HomePanel, "SkillName", "SkillData.csv", "SkillName")]
+    public void Every_table_text_fits_the_label_that_shows_it(PanelType type, string label, string file, string column)
+    {
+        using var world = new HomeWorld(15, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        Localization.Instance.SetLanguage(Localization.English);
+        var text = FindText(HomeWorld.Panels.GetPanel(type)!.Node, label);
+        foreach (var chinese in Cells(file, column).Where(Localization.HasIdeograph).Distinct())
+        {
+            LocalizedText.Set(text, chinese);
+            AssertFits(text);
+        }
+    }
+
+    [Fact]
+    public void Every_guide_text_fits_the_guide_box()
+    {
+        using var world = new HomeWorld(15, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        Localization.Instance.SetLanguage(Localization.English);
+        var text = FindText(HomeWorld.Panels.GetPanel(PanelType.GuidePanel)!.Node, "Content");
+        foreach (var chinese in new[] { GuidePanel.SkinBuffText, GuidePanel.EggProcessText, GuidePanel.EggFreeOpenText, GuidePanel.PetModelText })
+        {
+            LocalizedText.Set(text, chinese);
+            AssertFits(text);
+        }
+
+        Assert.False(world.Warned("has no English"));
+    }
+
+    private static Text FindText(Node root, string name)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts, includeInactive: true);
+        return texts.First(t => t.Node.Name == name);
+    }
+
+    private static IEnumerable<string> Cells(string file, string column)
+    {
+        var lines = File.ReadAllText(Path.Combine(Resources, "Data", "CSV", file)).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var index = Array.IndexOf(lines[0].Split(','), column);
+        Assert.True(index >= 0, file + " has no column " + column);
+
+        // The second line holds the columns' Chinese captions, not texts a player sees.
+        return lines.Skip(2).Select(line => line.Split(',')[index]);
+    }
+
     private static void AssertEnglishAndFitting(Node root)
     {
         var texts = new List<Text>();
         root.GetComponentsInChildren(texts);
         foreach (var text in texts.Where(static t => t.Node.ActiveInHierarchy && t.Value.Length > 0))
         {
-            var where = NodePath(text.Node) + " \"" + text.Value + "\"";
-            Assert.True(!Localization.HasIdeograph(text.Value) || text.Value == "中文", "Chinese left: " + where);
-            var rect = text.RectTransform.Rect;
-            Assert.True(text.LayoutWidth <= rect.Width + 0.5f && text.LayoutHeight <= rect.Height + 0.5f, $"overflows {rect.Width}x{rect.Height} at {text.LayoutFontSize}: {where}");
-            // File paths have no spaces to break at.
-            for (var i = 1; i < text.Lines.Count && !text.Value.Contains('/', StringComparison.Ordinal); i++)
-            {
-                var start = text.Lines[i].Start;
-                Assert.True(start == 0 || text.Value[start - 1] is ' ' or '\n' || !char.IsLetter(text.Value[start]), "word cut in two: " + where);
-            }
+            Assert.True(!Localization.HasIdeograph(text.Value) || text.Value == "中文", "Chinese left: " + NodePath(text.Node) + " \"" + text.Value + "\"");
+            AssertFits(text);
+        }
+    }
+
+    private static void AssertFits(Text text)
+    {
+        var where = NodePath(text.Node) + " \"" + text.Value + "\"";
+        var rect = text.RectTransform.Rect;
+        Assert.True(text.LayoutWidth <= rect.Width + 0.5f && text.LayoutHeight <= rect.Height + 0.5f, $"overflows {rect.Width}x{rect.Height} at {text.LayoutFontSize}: {where}");
+
+        // File paths have no spaces to break at.
+        for (var i = 1; i < text.Lines.Count && !text.Value.Contains('/', StringComparison.Ordinal); i++)
+        {
+            var start = text.Lines[i].Start;
+            Assert.True(start == 0 || text.Value[start - 1] is ' ' or '\n' || !char.IsLetter(text.Value[start]), "word cut in two: " + where);
         }
     }
 
