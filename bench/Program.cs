@@ -14,23 +14,25 @@ public static class Program
         var names = string.Join(", ", suites.Select(s => s.Name));
         if (args.Length == 0)
         {
-            Console.WriteLine("usage: bench NAME [NAME ...]   suites: " + names);
+            Console.WriteLine("usage: bench NAME [--option value ...]   suites: " + names);
             return 0;
         }
 
-        var wanted = suites.Where(s => args.Contains(s.Name, StringComparer.OrdinalIgnoreCase)).ToList();
-        if (wanted.Count == 0)
+        var suite = suites.Find(s => string.Equals(s.Name, args[0], StringComparison.OrdinalIgnoreCase));
+        if (suite == null)
         {
-            Console.WriteLine("no suite named " + string.Join(" ", args) + "; suites: " + names);
+            Console.WriteLine("no suite named " + args[0] + "; suites: " + names);
             return 1;
         }
 
-        foreach (var suite in wanted)
+        var options = BenchOptions.Parse(args[1..], out var error);
+        if (error != null)
         {
-            Console.WriteLine($"== {suite.Name}");
-            suite.Run();
+            Console.WriteLine(suite.Name + ": " + error);
+            return 2;
         }
 
-        return 0;
+        Console.WriteLine($"== {suite.Name}");
+        return suite.Run(options);
     }
 }

@@ -13,7 +13,7 @@ public sealed class AtlasSuite : IBenchSuite
 
     public string Name => "atlas";
 
-    public void Run()
+    public int Run(BenchOptions options)
     {
         var times = new List<double>();
         var atlas = UiAtlas.Build();
@@ -31,6 +31,8 @@ public sealed class AtlasSuite : IBenchSuite
         PngWriter.Write(path, atlas.Pixels!, atlas.Width, atlas.Height);
         Console.WriteLine("written " + path);
         WritePreviews(folder, atlas.Pixels!, atlas.Width, atlas.Height);
+
+        return 0;
     }
 
     /// <summary>1024-pixel tiles of the atlas over a slate background, where white and transparent parts show.</summary>

@@ -17,7 +17,7 @@ public sealed class FrameSuite : IBenchSuite
 
     public string Name => "frame";
 
-    public void Run()
+    public int Run(BenchOptions options)
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-bench", Guid.NewGuid().ToString("N"));
         var context = new EngineContext(new EngineOptions { DataDirectory = dataDirectory, Seed = 7 });
@@ -64,6 +64,7 @@ public sealed class FrameSuite : IBenchSuite
         Console.WriteLine($"gen-0 collections while measuring: {GC.CollectionCount(0) - before}");
         Console.WriteLine($"bytes per frame: {stats.BytesPerFrame:0.###}{(stats.BytesPerFrame > 0 ? "  <- the per-frame path allocates; expected 0" : string.Empty)}");
         context.Release();
+        return stats.BytesPerFrame > 0 ? 1 : 0;
     }
 
     /// <summary>A HUD-like canvas: 40 images, 30 texts and 30 buttons, some of them faded in groups.</summary>

@@ -18,14 +18,14 @@ public sealed class DrawBenchSuite : IBenchSuite
 
     public string Name => "draw";
 
-    public void Run()
+    public int Run(BenchOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(RaylibHost.DefaultWidth, RaylibHost.DefaultHeight, "Hatchling draw bench");
         if (!Raylib.IsWindowReady())
         {
             Console.WriteLine("draw: no window (run under xvfb-run)");
-            return;
+            return 1;
         }
 
         Raylib.SetTargetFPS(0);
@@ -35,6 +35,8 @@ public sealed class DrawBenchSuite : IBenchSuite
         }
 
         Raylib.CloseWindow();
+
+        return 0;
     }
 
     private static void Measure(int cubes)

@@ -17,12 +17,14 @@ public sealed class PhysicsSuite : IBenchSuite
 
     public string Name => "physics";
 
-    public void Run()
+    public int Run(BenchOptions options)
     {
         foreach (var count in new[] { 300, 1000, 3000 })
         {
             RunField(count);
         }
+
+        return 0;
     }
 
     private static void RunField(int bodyCount)

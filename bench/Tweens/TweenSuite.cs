@@ -18,13 +18,15 @@ public sealed class TweenSuite : IBenchSuite
 
     public string Name => "tweens";
 
-    public void Run()
+    public int Run(BenchOptions options)
     {
         var empty = Measure(populate: false);
         var full = Measure(populate: true);
         Console.WriteLine(empty.Stats.Summary("empty frame"));
         Console.WriteLine(full.Stats.Summary("500 tweens "));
         Console.WriteLine($"live top-level tweens {full.Live}, tween objects made {full.Made}, replaced while measuring {full.Replaced}, sequence passes {passes}");
+
+        return 0;
     }
 
     private static (FrameStats Stats, int Live, int Made, int Replaced) Measure(bool populate)

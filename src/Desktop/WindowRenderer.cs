@@ -28,6 +28,12 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     public int InstancesDrawn => scene?.InstancesDrawn ?? 0;
 
+    /// <summary>Triangles of the last 3D pass.</summary>
+    public long Triangles => scene?.Triangles ?? 0;
+
+    /// <summary>Meshes and textures the 3D pass has sent to the GPU so far.</summary>
+    public int Uploads => scene?.Uploads ?? 0;
+
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn => effects?.ParticlesDrawn ?? 0;
 
@@ -144,6 +150,10 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+
+        // The screen's alpha is whatever the blending left (a veil leaves it below one); a viewer would show
+        // the page through it, so the picture keeps only the colours the window shows.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         if (!Raylib.ExportImage(image, path))
         {
             Log.Error($"Couldn't save the screenshot to '{path}'.");

@@ -8,12 +8,12 @@ namespace Hatchling.LevelTool;
 /// <summary>
 /// Lays out one map from its plan, the same way every time for the same plan: a winding path of 12 x 12 areas
 /// along +z from the start area to the end area (never turning back, at most two steps sideways in a row),
-/// side plazas, a 3 x 3 arena before the end on boss maps, walls on every open side, obstacles that always
-/// leave a way through, decoration at the edges, weapon stands, and packs of enemies on reachable ground.
+/// side plazas, a 3 x 3 arena before the end on boss maps, obstacles that always leave a way through (kept
+/// clear of the buildings on every open side), decoration at the edges, weapon stands, and packs of enemies
+/// on reachable ground. The walls themselves come from the map's own wall tool (<see cref="Program"/>).
 /// </summary>
 public sealed class LayoutGenerator
 {
-    public const string WallName = "Wall";
     private const float Cell = Area.width;
     private const float GroundY = -0.5f;
     private const int SectionAreas = 3;
@@ -559,11 +559,6 @@ public sealed class LayoutGenerator
             section.endLocalPos = new Vector3(0f, 0f, highest + (Cell / 2f));
             sections.Add(section);
             map.sectionList.Add(new MapSectionDataParam { id = section.id, localPos = origin });
-        }
-
-        foreach (var wall in WallCells())
-        {
-            map.wallList.Add(new WallDataParam { pName = WallName, localPos = World(wall), colliderSize = new Vector3(Cell, Cell, Cell) });
         }
 
         var enemyCount = enemies.Count;

@@ -1,4 +1,5 @@
 using Hatchling.Content;
+using Hatchling.Engine;
 using Hatchling.Game;
 
 namespace Hatchling.LevelTool;
@@ -32,12 +33,12 @@ public static class Program
     {
         var layouts = new List<GeneratedLayout>();
         var ok = true;
+        using var scene = new ToolScene();
         foreach (var plan in LayoutPlans.All)
         {
             var layout = LayoutGenerator.Generate(plan);
-            var report = LayoutCheck.Check(layout.Id, layout.Map, id => layout.Sections.Find(s => s.id == id));
-            Console.WriteLine(report);
-            ok &= report.Ok;
+            layout.Map.wallList = scene.Layout.Walls(layout.Map, id => layout.Sections.Find(s => s.id == id));
+            ok &= Report(scene, layout.Id, layout.Map, id => layout.Sections.Find(s => s.id == id));
             layouts.Add(layout);
         }
 
@@ -62,6 +63,7 @@ public static class Program
         }
 
         var ok = true;
+        using var scene = new ToolScene();
         foreach (var plan in LayoutPlans.All)
         {
             var map = LayoutFiles.ReadMap(folder, plan.Id);
@@ -72,11 +74,18 @@ public static class Program
                 continue;
             }
 
-            var report = LayoutCheck.Check(plan.Id, map, id => library.sectionList.Find(s => s.id == id));
-            Console.WriteLine(report);
-            ok &= report.Ok;
+            ok &= Report(scene, plan.Id, map, id => library.sectionList.Find(s => s.id == id));
         }
 
         return ok ? 0 : 1;
+    }
+
+    /// <summary>The layout check, then the map's own path check on the layout built in the scene; prints one line.</summary>
+    private static bool Report(ToolScene scene, string id, MapDataParam map, Func<string, SectionSingleDataParam?> findSection)
+    {
+        var report = LayoutCheck.Check(id, map, findSection);
+        var through = scene.Layout.CheckPath(map, findSection);
+        Console.WriteLine(through ? report.ToString() : report + "; the path check finds no way to the end");
+        return report.Ok && through;
     }
 }

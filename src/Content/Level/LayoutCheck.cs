@@ -150,7 +150,17 @@ public static class LayoutCheck
         var walled = new HashSet<(int X, int Z)>();
         foreach (var wall in walls)
         {
-            walled.Add(WalkGrid.CellOf(wall.localPos));
+            // A merged wall covers a run of cells.
+            var across = Math.Max(1, (int)MathF.Round(wall.colliderSize.X / Area.width));
+            var along = Math.Max(1, (int)MathF.Round(wall.colliderSize.Z / Area.length));
+            for (var i = 0; i < across; i++)
+            {
+                for (var k = 0; k < along; k++)
+                {
+                    var offset = new Vector3((i - ((across - 1) / 2f)) * Area.width, 0f, (k - ((along - 1) / 2f)) * Area.length);
+                    walled.Add(WalkGrid.CellOf(wall.localPos + offset));
+                }
+            }
         }
 
         foreach (var (x, z) in cells)

@@ -11,6 +11,7 @@ namespace Hatchling.Content;
 public static class LevelMeshes
 {
     public const float Floor = 4f;
+    public const float LowFrontHeight = 0.8f;
 
     private static readonly Vector3 Ground = new(Game.Area.width, 1f, Game.Area.length);
     private static readonly Vector4[] CarColors = [Palette.Red, Palette.Blue, Palette.Yellow, Palette.Teal, Palette.OffWhite];
@@ -55,6 +56,14 @@ public static class LevelMeshes
         builder.Face(new Vector3(0f, floors * Floor, 0f), Vector3.UnitX, Vector3.UnitZ, half, half, MapAtlas.Rect(MapTile.Roof));
         return builder.Build("Building" + floors);
     });
+
+    /// <summary>
+    /// A garden a little above the street on a 12 x 12 footprint: the wall that the follow camera looks across
+    /// (it rides only 4.2 units up), so the hero and the enemies on the street behind it stay in view.
+    /// </summary>
+    public static Mesh LowFront() => MeshCache.Get("Level/LowFront", () => new UvMeshBuilder()
+        .Box(new Vector3(0f, LowFrontHeight / 2f, 0f), new Vector3(Game.Area.width, LowFrontHeight, Game.Area.length), MapAtlas.Rect(MapTile.Park), MapAtlas.Rect(MapTile.Side))
+        .Build("LowFront"));
 
     public static Mesh[] Cars() => [.. CarColors.Select((c, i) => MeshCache.Get("Level/Car/" + i, () => Car(c)))];
 

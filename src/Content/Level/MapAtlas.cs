@@ -20,8 +20,25 @@ public static class MapAtlas
     private const float Inset = 2f / Size;
     private static readonly ConcurrentDictionary<LevelTheme, Texture> Textures = new();
 
-    /// <summary>The painted atlas of a theme.</summary>
-    public static Texture For(LevelTheme theme) => Textures.GetOrAdd(theme, static t => Paint(Themes.Of(t)));
+    /// <summary>The atlas of a theme, painted when first drawn (or by <see cref="PaintAhead"/>).</summary>
+    public static Texture For(LevelTheme theme) =>
+        Textures.GetOrAdd(theme, static t => new Texture("Map_" + t, Size, Size, pixels => Paint(Themes.Of(t), pixels)));
+
+    /// <summary>
+    /// Paints the given themes' atlases on a worker, so the level that first shows one does not paint it in a frame;
+    /// the theme on screen is painted by its first draw and need not wait for the worker.
+    /// </summary>
+    public static void PaintAhead(IEnumerable<LevelTheme> themes)
+    {
+        var textures = themes.Select(For).ToArray();
+        _ = Task.Run(() =>
+        {
+            foreach (var texture in textures)
+            {
+                _ = texture.Pixels;
+            }
+        });
+    }
 
     /// <summary>Texture coordinates (u0, v0, u1, v1), v up, of a tile, kept two pixels inside its edges.</summary>
     public static Vector4 Rect(MapTile tile)
@@ -48,29 +65,26 @@ public static class MapAtlas
         return new Vector2(r.X + ((r.Z - r.X) * (((index % 4) + 0.5f) / 4f)), r.W - ((r.W - r.Y) * (((index / 4) + 0.5f) / 4f)));
     }
 
-    private static Texture Paint(ThemeLook look)
+    private static void Paint(ThemeLook look, byte[] pixels)
     {
-        var texture = new Texture("Map_" + look.Theme, Size, Size);
         var palette = new ThemePalette(look);
-        PaintTile(texture, MapTile.Road, (x, z) => palette.Road(x, z));
-        PaintTile(texture, MapTile.Cross, (x, z) => palette.Cross(x, z));
-        PaintTile(texture, MapTile.Plaza, (x, z) => palette.Plaza(x, z));
-        PaintTile(texture, MapTile.Park, (x, z) => palette.Park(x, z));
-        PaintTile(texture, MapTile.Start, (x, z) => palette.Start(x, z));
-        PaintTile(texture, MapTile.Finish, (x, z) => palette.Finish(x, z));
-        PaintTile(texture, MapTile.Facade, (x, z) => palette.Facade(x, z));
-        PaintTile(texture, MapTile.Roof, (x, z) => palette.Roof(x, z));
-        PaintTile(texture, MapTile.Swatches, (x, z) => palette.SwatchAt(x, z));
-        PaintTile(texture, MapTile.Side, (x, z) => palette.Side(x, z));
-        return texture;
+        PaintTile(pixels, MapTile.Road, (x, z) => palette.Road(x, z));
+        PaintTile(pixels, MapTile.Cross, (x, z) => palette.Cross(x, z));
+        PaintTile(pixels, MapTile.Plaza, (x, z) => palette.Plaza(x, z));
+        PaintTile(pixels, MapTile.Park, (x, z) => palette.Park(x, z));
+        PaintTile(pixels, MapTile.Start, (x, z) => palette.Start(x, z));
+        PaintTile(pixels, MapTile.Finish, (x, z) => palette.Finish(x, z));
+        PaintTile(pixels, MapTile.Facade, (x, z) => palette.Facade(x, z));
+        PaintTile(pixels, MapTile.Roof, (x, z) => palette.Roof(x, z));
+        PaintTile(pixels, MapTile.Swatches, (x, z) => palette.SwatchAt(x, z));
+        PaintTile(pixels, MapTile.Side, (x, z) => palette.Side(x, z));
     }
 
     /// <summary>Paints a tile from a colour function of the area's own coordinates: x and z in -6..6, z up the image.</summary>
-    private static void PaintTile(Texture texture, MapTile tile, Func<float, float, Vector4> color)
+    private static void PaintTile(byte[] pixels, MapTile tile, Func<float, float, Vector4> color)
     {
         var left = (int)tile % Columns * Tile;
         var top = (int)tile / Columns * Tile;
-        var pixels = texture.Pixels;
         for (var py = 0; py < Tile; py++)
         {
             var z = 6f - ((py + 0.5f) * 12f / Tile);

@@ -7,9 +7,11 @@ namespace Hatchling.Content;
 /// Puts shapes together into one vertex-coloured mesh: every part of a model that moves as one piece
 /// (a head with its eyes, snout and horns) becomes a single renderer. The colours live in the vertices, so
 /// a white material shows them and a tinted one (a black silhouette, a hit-point ramp) tints them all.
+/// The kit remembers its parts, so it can also build the far version of the mesh (<see cref="BuildWithFar"/>).
 /// </summary>
 public sealed class MeshKit
 {
+    private readonly List<(Mesh Shape, Matrix4x4 Transform, Vector4 Color)> parts = new();
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();
     private readonly List<Vector4> colors = new();
@@ -41,6 +43,7 @@ public sealed class MeshKit
     /// <summary>A shape placed by a matrix (mirroring matrices keep the faces outward).</summary>
     public MeshKit Add(Mesh shape, Matrix4x4 transform, Vector4 color)
     {
+        parts.Add((shape, transform, color));
         var first = vertices.Count;
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
         var shapeVertices = shape.Vertices;
@@ -75,6 +78,26 @@ public sealed class MeshKit
     }
 
     public Mesh Build(string name) => new(name, vertices.ToArray(), indices.ToArray(), normals.ToArray(), colors: colors.ToArray());
+
+    /// <summary>
+    /// The mesh with a cheaper copy the renderer draws beyond <paramref name="farDistance"/> from the camera: the same
+    /// parts with every ball as the small ball and every cylinder six-sided, so the silhouette and colours stay and
+    /// a third of the triangles go.
+    /// </summary>
+    public Mesh BuildWithFar(string name, float farDistance)
+    {
+        var far = new MeshKit();
+        foreach (var (shape, transform, color) in parts)
+        {
+            far.Add(shape == Shapes.Sphere ? Shapes.SmallSphere : shape == Shapes.Cylinder ? Shapes.ThinCylinder : shape, transform, color);
+        }
+
+        return new Mesh(name, vertices.ToArray(), indices.ToArray(), normals.ToArray(), colors: colors.ToArray())
+        {
+            Far = far.Build(name + "/far"),
+            FarDistance = farDistance,
+        };
+    }
 
     /// <summary>The rotation taking +y onto the direction.</summary>
     private static Quaternion FromUp(Vector3 direction)

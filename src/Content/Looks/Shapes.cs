@@ -13,17 +13,23 @@ public static class Shapes
     /// <summary>A unit cube.</summary>
     public static readonly Mesh Cube = PrimitiveMeshes.Get(PrimitiveType.Cube);
 
-    /// <summary>A ball of diameter 1.</summary>
+    /// <summary>A ball of diameter 1 (168 triangles): bodies and heads, the parts that fill a silhouette.</summary>
     public static readonly Mesh Sphere = Revolve("Sphere", Arc(8), 12);
 
-    /// <summary>A coarse ball of diameter 1 (48 triangles) for small round parts.</summary>
-    public static readonly Mesh Ball = Revolve("Ball", Arc(4), 8);
+    /// <summary>
+    /// A ball of diameter 1 in 48 triangles: eyes, pupils, feet, fists and other small parts, a few pixels across
+    /// on screen, where the software renderer would pay per vertex for roundness nobody sees.
+    /// </summary>
+    public static readonly Mesh SmallSphere = Revolve("SmallSphere", Arc(4), 8);
 
     /// <summary>A tiny ball of diameter 1 (24 triangles): eyes, noses, sparks of a crest.</summary>
     public static readonly Mesh Bead = Revolve("Bead", Arc(3), 6);
 
     /// <summary>A cylinder of diameter 1 and height 1.</summary>
     public static readonly Mesh Cylinder = Revolve("Cylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 10);
+
+    /// <summary>A six-sided cylinder of diameter 1 and height 1 (24 triangles): arms and legs, a few pixels wide.</summary>
+    public static readonly Mesh ThinCylinder = Revolve("ThinCylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 6);
 
     /// <summary>A cone: base of diameter 1 at y = -0.5, tip at y = 0.5.</summary>
     public static readonly Mesh Cone = Revolve("Cone", [new(0f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 8);

@@ -23,6 +23,12 @@ public static class EnemyModels
 
     public const string ShieldTag = "Shield";
 
+    /// <summary>
+    /// Beyond this many units from the camera (about 50 pixels tall at 540 x 960) an enemy's parts are drawn with
+    /// small balls only: crowds far up the street cost a third of the triangles and look the same.
+    /// </summary>
+    public const float FarDistance = 24f;
+
     private static readonly Vector3 ShieldRest = new(0f, 0.3f, 0.5f);
     private static readonly Vector3 ShieldSize = new(0.8f, 0.9f, 0.12f);
 
@@ -150,6 +156,6 @@ public static class EnemyModels
         {
             var kit = new MeshKit();
             build(kit);
-            return kit.Build(look.TemplateName + "/" + part);
+            return kit.BuildWithFar(look.TemplateName + "/" + part, FarDistance);
         });
 }

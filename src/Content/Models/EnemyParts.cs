@@ -32,14 +32,14 @@ internal static class EnemyParts
     public static void Limb(MeshKit kit, EnemyLook look, float length, float width, bool foot)
     {
         var color = Palette.Darken(look.Body, 0.12f);
-        kit.Span(Shapes.Cylinder, Vector3.Zero, new Vector3(0f, -length, 0f), width, color);
+        kit.Span(Shapes.ThinCylinder, Vector3.Zero, new Vector3(0f, -length, 0f), width, color);
         if (foot)
         {
-            kit.Add(Shapes.Sphere, new Vector3(0f, -length - 0.02f, width * 0.3f), new Vector3(width * 1.3f, 0.1f, width * 1.7f), Palette.Darken(look.Body, 0.4f));
+            kit.Add(Shapes.SmallSphere, new Vector3(0f, -length - 0.02f, width * 0.3f), new Vector3(width * 1.3f, 0.1f, width * 1.7f), Palette.Darken(look.Body, 0.4f));
         }
         else
         {
-            kit.Add(Shapes.Sphere, new Vector3(0f, -length, 0f), new Vector3(width * 1.35f), look.Belly);
+            kit.Add(Shapes.SmallSphere, new Vector3(0f, -length, 0f), new Vector3(width * 1.35f), look.Belly);
         }
     }
 
@@ -59,8 +59,8 @@ internal static class EnemyParts
 
     private static void Eyes(MeshKit kit, Vector3 at, float size, EnemyLook look, bool angry = true)
     {
-        kit.AddMirrored(Shapes.Sphere, at, new Vector3(size), look.Eye);
-        kit.AddMirrored(Shapes.Sphere, at + new Vector3(0f, 0f, size * 0.42f), new Vector3(size * 0.5f, size * 0.55f, size * 0.3f), Palette.Ink);
+        kit.AddMirrored(Shapes.SmallSphere, at, new Vector3(size), look.Eye);
+        kit.AddMirrored(Shapes.SmallSphere, at + new Vector3(0f, 0f, size * 0.42f), new Vector3(size * 0.5f, size * 0.55f, size * 0.3f), Palette.Ink);
         if (angry)
         {
             kit.AddMirrored(Shapes.Cube, at + new Vector3(0.01f, size * 0.6f, size * 0.2f), new Vector3(size * 1.1f, size * 0.2f, size * 0.25f), Palette.Ink, new Vector3(0f, 0f, 22f));
@@ -83,7 +83,7 @@ internal static class EnemyParts
             var helmet = look.Tier > 1 ? Palette.Steel : Palette.Rgb(0x8A6A3E);
             kit.Add(Shapes.Sphere, new Vector3(0f, 0.56f, -0.02f), new Vector3(0.72f, 0.5f, 0.7f), helmet);
             kit.Span(Shapes.Cone, new Vector3(0f, 0.78f, -0.02f), new Vector3(0f, 0.96f, -0.04f), 0.12f, look.Tier > 1 ? Palette.Gold : Palette.Steel);
-            kit.AddMirrored(Shapes.Sphere, new Vector3(0.37f, 0.36f, 0f), new Vector3(0.1f, 0.18f, 0.14f), look.Body);
+            kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.37f, 0.36f, 0f), new Vector3(0.1f, 0.18f, 0.14f), look.Body);
             return;
         }
 
@@ -113,7 +113,7 @@ internal static class EnemyParts
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.2f, 0.2f), new Vector3(0.7f, 0.5f, 0.6f), look.Belly);
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.36f, 0.45f), new Vector3(0.62f, 0.55f, 0.5f), look.Body);
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.26f, 0.66f), new Vector3(0.4f, 0.28f, 0.22f), look.Belly);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.08f, 0.28f, 0.77f), new Vector3(0.05f), Palette.Ink);
+        kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.08f, 0.28f, 0.77f), new Vector3(0.05f), Palette.Ink);
         kit.Span(Shapes.Cone, new Vector3(0f, 0.4f, 0.66f), new Vector3(0f, 0.74f, 0.86f), 0.18f, look.Accent);
         kit.Span(Shapes.Cone, new Vector3(0f, 0.56f, 0.52f), new Vector3(0f, 0.72f, 0.56f), 0.1f, look.Accent);
         kit.AddMirrored(Shapes.Cone, new Vector3(0.24f, 0.62f, 0.34f), new Vector3(0.1f, 0.16f, 0.06f), Palette.Darken(look.Body, 0.2f), new Vector3(0f, 0f, -30f));
@@ -154,10 +154,10 @@ internal static class EnemyParts
     {
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.38f, 0f), new Vector3(0.95f, 0.8f, 0.95f), look.Body);
         kit.Add(Shapes.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(1.0f, 0.1f, 1.0f), Palette.Darken(look.Body, 0.15f));
-        kit.Add(Shapes.Sphere, new Vector3(0.22f, 0.62f, -0.12f), new Vector3(0.18f), look.Belly);
-        kit.Add(Shapes.Sphere, new Vector3(-0.16f, 0.68f, 0.05f), new Vector3(0.12f), look.Belly);
+        kit.Add(Shapes.SmallSphere, new Vector3(0.22f, 0.62f, -0.12f), new Vector3(0.18f), look.Belly);
+        kit.Add(Shapes.SmallSphere, new Vector3(-0.16f, 0.68f, 0.05f), new Vector3(0.12f), look.Belly);
         Eyes(kit, new Vector3(0.17f, 0.46f, 0.38f), 0.18f, look, angry: look.Tier > 1);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.28f, 0.44f), new Vector3(0.22f, 0.1f, 0.06f), Palette.Ink);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.28f, 0.44f), new Vector3(0.22f, 0.1f, 0.06f), Palette.Ink);
         if (look.Tier >= 3)
         {
             for (var i = 0; i < 5; i++)

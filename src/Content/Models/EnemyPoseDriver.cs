@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hatchling.Engine;
 
 namespace Hatchling.Content;
@@ -7,25 +8,40 @@ namespace Hatchling.Content;
 /// The enemies' procedural animation. The state machine only knows the charge, so the walk is read from
 /// the body's motion: the faster it goes, the wider and quicker the legs and arms swing; standing, it only
 /// breathes. The wind-up crouches and trembles, the rush leans in. Slimes squash and hop instead of
-/// walking. The clock runs at the animator's speed, so a frozen enemy stops mid-step.
+/// walking. The clock runs at the animator's speed, so a frozen enemy stops mid-step. Enemies drawn with their far
+/// parts (beyond <see cref="EnemyModels.FarDistance"/> from the camera) pose every third frame only, in turns.
 /// </summary>
 internal sealed class EnemyPoseDriver : IPoseDriver
 {
+    private const int FarPoseEvery = 3;
     private readonly Animator animator;
     private readonly Rigidbody body;
     private readonly EnemyRig rig;
+    private readonly int turn;
     private float phase;
+    private float unposed;
 
     public EnemyPoseDriver(Animator animator, Rigidbody body, EnemyRig rig)
     {
         this.animator = animator;
         this.body = body;
         this.rig = rig;
+
+        // Spread over the frames by identity, so a crowd does not pose all in one frame.
+        turn = (int)((uint)RuntimeHelpers.GetHashCode(body) % FarPoseEvery);
     }
 
     public void ApplyPose(int layer, AnimatorStateInfo state, float weight)
     {
-        var dt = animator.Context.Time.DeltaTime * animator.Speed;
+        var context = animator.Context;
+        unposed += context.Time.DeltaTime * animator.Speed;
+        if (context.Time.FrameCount % FarPoseEvery != turn && IsFar(context))
+        {
+            return;
+        }
+
+        var dt = unposed;
+        unposed = 0f;
         var velocity = body.Velocity;
         var speed = MathF.Sqrt((velocity.X * velocity.X) + (velocity.Z * velocity.Z));
         var gait = Math.Clamp(speed * 0.5f, 0f, 1f);
@@ -41,7 +57,7 @@ internal sealed class EnemyPoseDriver : IPoseDriver
         {
             case EnemyAnimatorControllerFactory.WindUp:
                 pitch = -16f * MathF.Min(1f, state.ClipTime * 3f);
-                roll = 3f * MathF.Sin((float)animator.Context.Time.Time * 60f);
+                roll = 3f * MathF.Sin((float)context.Time.Time * 60f);
                 legSwing = 0f;
                 armSwing = 40f;
                 bob = -0.06f;
@@ -68,6 +84,10 @@ internal sealed class EnemyPoseDriver : IPoseDriver
         Swing(rig.LeftArm, armSwing);
         Swing(rig.RightArm, -armSwing);
     }
+
+    private bool IsFar(EngineContext context) =>
+        context.Rendering.MainCamera is { } camera
+        && Vector3.DistanceSquared(camera.Node.Position, body.Position) > EnemyModels.FarDistance * EnemyModels.FarDistance;
 
     private static void Swing(Node? limb, float degrees)
     {

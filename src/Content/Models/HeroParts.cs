@@ -51,11 +51,11 @@ internal static class HeroParts
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.20f, 0.03f) * s, new Vector3(0.58f, 0.52f, 0.56f) * s, look.Body);
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.11f, jaw ? 0.28f : 0.25f) * s, (jaw ? new Vector3(0.50f, 0.32f, 0.44f) : new Vector3(0.44f, 0.30f, 0.36f)) * s, look.Body);
         kit.Add(Shapes.Sphere, new Vector3(0f, 0.04f, jaw ? 0.27f : 0.22f) * s, new Vector3(0.34f, 0.12f, jaw ? 0.34f : 0.26f) * s, look.Belly);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.14f, 0.29f, 0.21f) * s, new Vector3(0.17f) * s, Palette.White);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.145f, 0.295f, 0.285f) * s, new Vector3(0.09f, 0.1f, 0.05f) * s, Palette.Ink);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.12f, 0.33f, 0.30f) * s, new Vector3(0.035f) * s, Palette.White);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.21f, 0.13f, 0.2f) * s, new Vector3(0.1f, 0.06f, 0.05f) * s, Palette.Blush);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.06f, 0.17f, jaw ? 0.48f : 0.42f) * s, new Vector3(0.035f) * s, Palette.Ink);
+        kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.14f, 0.29f, 0.21f) * s, new Vector3(0.17f) * s, Palette.White);
+        kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.145f, 0.295f, 0.285f) * s, new Vector3(0.09f, 0.1f, 0.05f) * s, Palette.Ink);
+        kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.12f, 0.33f, 0.30f) * s, new Vector3(0.035f) * s, Palette.White);
+        kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.21f, 0.13f, 0.2f) * s, new Vector3(0.1f, 0.06f, 0.05f) * s, Palette.Blush);
+        kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.06f, 0.17f, jaw ? 0.48f : 0.42f) * s, new Vector3(0.035f) * s, Palette.Ink);
         if (jaw)
         {
             for (var i = 0; i < 3; i++)
@@ -85,7 +85,7 @@ internal static class HeroParts
         if (look.Has(HeroFeature.Frill))
         {
             kit.Add(Shapes.Cylinder, new Vector3(0f, 0.27f, -0.17f) * s, new Vector3(0.84f, 0.05f, 0.66f) * s, look.Accent, new Vector3(70f, 0f, 0f));
-            kit.AddMirrored(Shapes.Sphere, new Vector3(0.22f, 0.42f, -0.23f) * s, new Vector3(0.09f, 0.09f, 0.04f) * s, Palette.Lighten(look.Accent, 0.5f), new Vector3(-20f, 0f, 0f));
+            kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.22f, 0.42f, -0.23f) * s, new Vector3(0.09f, 0.09f, 0.04f) * s, Palette.Lighten(look.Accent, 0.5f), new Vector3(-20f, 0f, 0f));
             Pair(kit, Shapes.Cone, new Vector3(0.12f, 0.38f, 0.14f) * s, new Vector3(0.16f, 0.58f, 0.34f) * s, 0.08f * s, look.Extra);
             kit.Span(Shapes.Cone, new Vector3(0f, 0.2f, 0.38f) * s, new Vector3(0f, 0.33f, 0.47f) * s, 0.08f * s, look.Extra);
         }
@@ -131,21 +131,21 @@ internal static class HeroParts
     /// <summary>An arm hanging from the shoulder at the origin.</summary>
     public static void Arm(MeshKit kit, HeroLook look)
     {
-        kit.Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.15f), look.Body);
+        kit.Add(Shapes.SmallSphere, Vector3.Zero, new Vector3(0.15f), look.Body);
         kit.Span(Shapes.Cylinder, Vector3.Zero, new Vector3(0f, -0.16f, 0f), 0.12f, look.Body);
     }
 
-    public static void Hand(MeshKit kit, HeroLook look) => kit.Add(Shapes.Sphere, Vector3.Zero, new Vector3(0.14f), look.Belly);
+    public static void Hand(MeshKit kit, HeroLook look) => kit.Add(Shapes.SmallSphere, Vector3.Zero, new Vector3(0.14f), look.Belly);
 
     /// <summary>A leg hanging from the hip at the origin, foot on the ground.</summary>
     public static void Leg(MeshKit kit, HeroLook look)
     {
         kit.Add(Shapes.Sphere, new Vector3(0f, -0.07f, 0f), new Vector3(0.24f, 0.26f, 0.26f), look.Body);
         kit.Span(Shapes.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(0f, -0.31f, 0f), 0.16f, look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, -0.34f, 0.05f), new Vector3(0.22f, 0.1f, 0.30f), Palette.Darken(look.Body, 0.15f));
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, -0.34f, 0.05f), new Vector3(0.22f, 0.1f, 0.30f), Palette.Darken(look.Body, 0.15f));
         for (var i = -1; i <= 1; i++)
         {
-            kit.Add(Shapes.Sphere, new Vector3(i * 0.065f, -0.35f, 0.19f), new Vector3(0.06f), look.Belly);
+            kit.Add(Shapes.SmallSphere, new Vector3(i * 0.065f, -0.35f, 0.19f), new Vector3(0.06f), look.Belly);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// The shapes of a pet's parts, each in its own pivot's space (see <see cref="PetModels"/>). Round parts are the
-/// coarse <see cref="Shapes.Ball"/> and <see cref="Shapes.Bead"/>, so a pet stays a few hundred triangles. Every
+/// coarse <see cref="Shapes.SmallSphere"/> and <see cref="Shapes.Bead"/>, so a pet stays a few hundred triangles. Every
 /// stage keeps the one before and adds to it: the crest grows, the eyes and tips take the glow colour, armour
 /// comes last.
 /// </summary>
@@ -16,11 +16,11 @@ internal static class PetParts
         switch (look.Kind)
         {
             case PetKind.Bird:
-                kit.Add(Shapes.Ball, Vector3.Zero, new Vector3(0.4f, 0.4f, 0.42f), look.Body);
-                kit.Add(Shapes.Ball, new Vector3(0f, -0.05f, 0.09f), new Vector3(0.3f, 0.28f, 0.28f), look.Belly);
+                kit.Add(Shapes.SmallSphere, Vector3.Zero, new Vector3(0.4f, 0.4f, 0.42f), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, -0.05f, 0.09f), new Vector3(0.3f, 0.28f, 0.28f), look.Belly);
                 if (look.Stage >= 3)
                 {
-                    kit.Add(Shapes.Ball, new Vector3(0f, 0.01f, 0.2f), new Vector3(0.18f, 0.2f, 0.06f), Palette.Gold);
+                    kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.01f, 0.2f), new Vector3(0.18f, 0.2f, 0.06f), Palette.Gold);
                     kit.Add(Shapes.Gem, new Vector3(0f, 0.01f, 0.235f), new Vector3(0.08f, 0.1f, 0.08f), look.Accent, new Vector3(90f, 0f, 0f));
                 }
 
@@ -40,13 +40,13 @@ internal static class PetParts
         switch (look.Kind)
         {
             case PetKind.Bird:
-                kit.Add(Shapes.Ball, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.3f, 0.28f, 0.28f), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.3f, 0.28f, 0.28f), look.Body);
                 kit.Span(Shapes.Cone, new Vector3(0f, 0.03f, 0.13f), new Vector3(0f, 0.01f, 0.26f), 0.1f, Palette.Orange);
                 Eyes(kit, new Vector3(0.075f, 0.1f, 0.13f), 0.07f, eyeColor);
                 BirdCrest(kit, look);
                 break;
             case PetKind.Turtle:
-                kit.Add(Shapes.Ball, new Vector3(0f, 0.04f, 0.06f), new Vector3(0.22f, 0.2f, 0.24f), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.04f, 0.06f), new Vector3(0.22f, 0.2f, 0.24f), look.Body);
                 Eyes(kit, new Vector3(0.06f, 0.08f, 0.15f), 0.06f, eyeColor);
                 kit.Add(Shapes.Bead, new Vector3(0f, 0.0f, 0.175f), new Vector3(0.08f, 0.02f, 0.02f), Palette.DarkGreen);
                 if (look.Stage >= 2)
@@ -56,7 +56,7 @@ internal static class PetParts
 
                 break;
             case PetKind.Fox:
-                kit.Add(Shapes.Ball, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.3f, 0.27f, 0.27f), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.3f, 0.27f, 0.27f), look.Body);
                 kit.Span(Shapes.Cone, new Vector3(0f, 0.02f, 0.08f), new Vector3(0f, -0.0f, 0.3f), 0.16f, look.Belly);
                 kit.Add(Shapes.Bead, new Vector3(0f, 0.01f, 0.3f), new Vector3(0.05f), Palette.Ink);
                 Eyes(kit, new Vector3(0.075f, 0.1f, 0.13f), 0.07f, eyeColor);
@@ -77,8 +77,8 @@ internal static class PetParts
                 LionHead(kit, look, eyeColor);
                 break;
             default:
-                kit.Add(Shapes.Ball, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.34f, 0.3f, 0.3f), look.Body);
-                kit.Add(Shapes.Ball, new Vector3(0f, 0.0f, 0.16f), new Vector3(0.18f, 0.13f, 0.16f), look.Belly);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.34f, 0.3f, 0.3f), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.0f, 0.16f), new Vector3(0.18f, 0.13f, 0.16f), look.Belly);
                 kit.Add(Shapes.Bead, new Vector3(0f, 0.04f, 0.245f), new Vector3(0.06f, 0.05f, 0.05f), Palette.Ink);
                 Eyes(kit, new Vector3(0.085f, 0.1f, 0.14f), 0.075f, eyeColor);
                 Ears(kit, look, new Vector3(0.1f, 0.14f, -0.01f), new Vector3(0.16f, 0.28f, -0.04f), 0.1f);
@@ -112,14 +112,14 @@ internal static class PetParts
                     var turn = Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f);
                     var centre = Vector3.Transform(new Vector3(0f, 0.08f, -0.15f), turn);
                     var tip = Vector3.Transform(new Vector3(0f, 0.15f, -0.3f), turn);
-                    kit.Span(Shapes.Ball, Vector3.Zero, centre * 2f, 0.17f, look.Body);
-                    kit.Add(Shapes.Ball, tip, new Vector3(0.11f), look.Stage >= 3 ? look.Glow : look.Belly);
+                    kit.Span(Shapes.SmallSphere, Vector3.Zero, centre * 2f, 0.17f, look.Body);
+                    kit.Add(Shapes.SmallSphere, tip, new Vector3(0.11f), look.Stage >= 3 ? look.Glow : look.Belly);
                 }
 
                 break;
             case PetKind.Lion:
                 kit.Span(Shapes.Cylinder, Vector3.Zero, new Vector3(0f, 0.02f, -0.2f), 0.045f, look.Body);
-                kit.Add(Shapes.Ball, new Vector3(0f, 0.03f, -0.22f), new Vector3(0.09f + (0.02f * look.Stage)), look.Stage >= 3 ? look.Glow : look.Accent);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.03f, -0.22f), new Vector3(0.09f + (0.02f * look.Stage)), look.Stage >= 3 ? look.Glow : look.Accent);
                 break;
             default:
                 kit.Span(Shapes.Cone, Vector3.Zero, new Vector3(0f, 0.12f, -0.12f), 0.08f, look.Body);
@@ -128,7 +128,7 @@ internal static class PetParts
                     // The tail's tip catches fire: a flame ball with a bright core, bigger at the last stage.
                     var tip = new Vector3(0f, 0.12f, -0.13f);
                     var size = 0.07f + (0.025f * look.Stage);
-                    kit.Add(Shapes.Ball, tip, new Vector3(size, size * 1.3f, size), look.Accent, new Vector3(-35f, 0f, 0f));
+                    kit.Add(Shapes.SmallSphere, tip, new Vector3(size, size * 1.3f, size), look.Accent, new Vector3(-35f, 0f, 0f));
                     kit.Span(Shapes.Cone, tip, tip + new Vector3(0f, size * 1.1f, -size * 0.6f), size * 0.8f, Palette.Lava);
                     kit.Add(Shapes.Bead, tip + new Vector3(0f, 0f, -0.01f), new Vector3(size * 0.6f), look.Glow);
                 }
@@ -144,14 +144,14 @@ internal static class PetParts
         {
             case PetKind.Bird:
                 kit.Span(Shapes.Cylinder, Vector3.Zero, new Vector3(0f, -length, 0f), 0.035f, Palette.Orange);
-                kit.Add(Shapes.Ball, new Vector3(0f, -length, 0.03f), new Vector3(0.09f, 0.03f, 0.1f), Palette.Orange);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, -length, 0.03f), new Vector3(0.09f, 0.03f, 0.1f), Palette.Orange);
                 break;
             case PetKind.Turtle:
-                kit.Add(Shapes.Ball, new Vector3(0f, -length * 0.45f, 0f), new Vector3(0.15f, length + 0.06f, 0.15f), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, -length * 0.45f, 0f), new Vector3(0.15f, length + 0.06f, 0.15f), look.Body);
                 break;
             default:
                 var width = look.Kind == PetKind.Lion ? 0.12f : 0.1f;
-                kit.Add(Shapes.Ball, new Vector3(0f, -length * 0.45f, 0f), new Vector3(width, length + 0.05f, width), look.Body);
+                kit.Add(Shapes.SmallSphere, new Vector3(0f, -length * 0.45f, 0f), new Vector3(width, length + 0.05f, width), look.Body);
                 kit.Add(Shapes.Bead, new Vector3(0f, -length + 0.02f, 0.02f), new Vector3(width + 0.02f, 0.06f, width + 0.04f), look.Belly);
                 break;
         }
@@ -161,7 +161,7 @@ internal static class PetParts
     public static void Wing(MeshKit kit, PetLook look, float side)
     {
         var length = 0.2f + (0.03f * look.Stage);
-        kit.Add(Shapes.Ball, new Vector3(side * 0.02f, -0.02f, -0.03f), new Vector3(0.06f, length, 0.26f), Palette.Darken(look.Body, 0.08f), new Vector3(0f, 0f, side * 20f));
+        kit.Add(Shapes.SmallSphere, new Vector3(side * 0.02f, -0.02f, -0.03f), new Vector3(0.06f, length, 0.26f), Palette.Darken(look.Body, 0.08f), new Vector3(0f, 0f, side * 20f));
         if (look.Stage >= 2)
         {
             kit.Span(Shapes.Fin, new Vector3(side * 0.04f, -0.04f, -0.06f), new Vector3(side * 0.08f, -0.08f - length * 0.5f, -0.14f), 0.03f, 0.12f, look.Accent);
@@ -178,8 +178,8 @@ internal static class PetParts
         var lion = look.Kind == PetKind.Lion;
         var fox = look.Kind == PetKind.Fox;
         var size = lion ? new Vector3(0.44f, 0.38f, 0.56f) : fox ? new Vector3(0.32f, 0.3f, 0.5f) : new Vector3(0.38f, 0.34f, 0.5f);
-        kit.Add(Shapes.Ball, Vector3.Zero, size, look.Body);
-        kit.Add(Shapes.Ball, new Vector3(0f, -size.Y * 0.15f, size.Z * 0.14f), new Vector3(size.X * 0.8f, size.Y * 0.7f, size.Z * 0.7f), look.Belly);
+        kit.Add(Shapes.SmallSphere, Vector3.Zero, size, look.Body);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, -size.Y * 0.15f, size.Z * 0.14f), new Vector3(size.X * 0.8f, size.Y * 0.7f, size.Z * 0.7f), look.Belly);
         if (look.Stage >= 2)
         {
             // A collar at the neck: the first sign of a grown pet.
@@ -191,7 +191,7 @@ internal static class PetParts
         if (look.Stage >= 3)
         {
             // Armour on the back, a trim of gold and a gem of the pet's glow.
-            kit.Add(Shapes.Ball, new Vector3(0f, size.Y * 0.3f, -size.Z * 0.04f), new Vector3(size.X * 0.86f, size.Y * 0.4f, size.Z * 0.62f), fox ? Palette.Sky : Palette.Steel);
+            kit.Add(Shapes.SmallSphere, new Vector3(0f, size.Y * 0.3f, -size.Z * 0.04f), new Vector3(size.X * 0.86f, size.Y * 0.4f, size.Z * 0.62f), fox ? Palette.Sky : Palette.Steel);
             kit.Add(Shapes.Cylinder, new Vector3(0f, size.Y * 0.24f, -size.Z * 0.04f), new Vector3(size.X * 0.9f, 0.03f, size.Z * 0.66f), Palette.Gold);
             kit.Add(Shapes.Gem, new Vector3(0f, size.Y * 0.52f, -size.Z * 0.04f), new Vector3(0.09f), look.Glow);
         }
@@ -208,8 +208,8 @@ internal static class PetParts
 
     private static void Shell(MeshKit kit, PetLook look)
     {
-        kit.Add(Shapes.Ball, new Vector3(0f, -0.06f, 0f), new Vector3(0.5f, 0.14f, 0.56f), look.Belly);
-        kit.Add(Shapes.Ball, new Vector3(0f, 0.04f, 0f), new Vector3(0.56f, 0.36f, 0.62f), look.Accent);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, -0.06f, 0f), new Vector3(0.5f, 0.14f, 0.56f), look.Belly);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.04f, 0f), new Vector3(0.56f, 0.36f, 0.62f), look.Accent);
         ReadOnlySpan<Vector3> spots = [new(0f, 0.22f, 0f), new(0.15f, 0.15f, 0.12f), new(-0.15f, 0.15f, 0.12f), new(0.15f, 0.15f, -0.13f), new(-0.15f, 0.15f, -0.13f)];
         foreach (var spot in spots)
         {
@@ -248,7 +248,7 @@ internal static class PetParts
         // The mane is a ring of tufts behind the face, fuller at every stage.
         var tufts = 6 + (look.Stage * 2);
         var reach = 0.15f + (0.045f * look.Stage);
-        kit.Add(Shapes.Ball, new Vector3(0f, 0.06f, -0.02f), new Vector3(0.3f + (0.08f * look.Stage), 0.28f + (0.08f * look.Stage), 0.2f), look.Accent);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.06f, -0.02f), new Vector3(0.3f + (0.08f * look.Stage), 0.28f + (0.08f * look.Stage), 0.2f), look.Accent);
         for (var i = 0; i < tufts; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / tufts);
@@ -257,8 +257,8 @@ internal static class PetParts
             kit.Span(Shapes.Cone, at, tip, 0.12f, i % 2 == 0 ? look.Accent : Palette.Darken(look.Accent, 0.15f));
         }
 
-        kit.Add(Shapes.Ball, new Vector3(0f, 0.06f, 0.04f), new Vector3(0.3f, 0.28f, 0.26f), look.Body);
-        kit.Add(Shapes.Ball, new Vector3(0f, 0.0f, 0.15f), new Vector3(0.17f, 0.12f, 0.12f), look.Belly);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.06f, 0.04f), new Vector3(0.3f, 0.28f, 0.26f), look.Body);
+        kit.Add(Shapes.SmallSphere, new Vector3(0f, 0.0f, 0.15f), new Vector3(0.17f, 0.12f, 0.12f), look.Belly);
         kit.Add(Shapes.Bead, new Vector3(0f, 0.04f, 0.215f), new Vector3(0.06f, 0.04f, 0.04f), Palette.DarkBrown);
         kit.AddMirrored(Shapes.Bead, new Vector3(0.11f, 0.19f, 0.02f), new Vector3(0.08f, 0.08f, 0.04f), look.Body);
         Eyes(kit, new Vector3(0.07f, 0.1f, 0.15f), 0.07f, eyeColor);

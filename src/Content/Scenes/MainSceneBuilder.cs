@@ -54,7 +54,10 @@ public static class MainSceneBuilder
         return map;
     }
 
-    /// <summary>The two shared map materials and the atlas of every theme, for the theme swap.</summary>
+    /// <summary>
+    /// The two shared map materials and the atlas of every theme, for the theme swap. The atlases are painted on a
+    /// worker meanwhile; the level's own theme, if the worker has not reached it, is painted by its first draw.
+    /// </summary>
     private static void BuildMapMaterials(EngineContext context)
     {
         var manager = new Node(context, nameof(MapMaterialMgr)).AddComponent<MapMaterialMgr>();
@@ -64,5 +67,7 @@ public static class MainSceneBuilder
         {
             manager.materialStructs.Add(new MapMaterialStruct { levelTheme = theme, mapTexture = MapAtlas.For(theme) });
         }
+
+        MapAtlas.PaintAhead(LevelMaterials.ThemeOrder);
     }
 }

@@ -5,7 +5,7 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// Uploads engine meshes once into vertex arrays (interleaved position, normal, uv, colour; 16-bit indices,
-/// so large merged meshes are split into chunks) and frees the ones not drawn for a while.
+/// so large merged meshes are split into chunks) and frees the ones not drawn since a level change.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -13,7 +13,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const int Stride = FloatsPerVertex * sizeof(float);
     private const int GlFloat = 0x1406;
     private const int MaxChunkVertices = ushort.MaxValue;
-    private const int EvictAfterFrames = 300;
 
     private readonly LitShader shader;
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
@@ -23,24 +22,28 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public int Count => meshes.Count;
 
+    /// <summary>Meshes uploaded since the cache was made; a rise in play means a hitch.</summary>
+    public int Uploads { get; private set; }
+
     public GpuMesh Get(Mesh mesh, long frame)
     {
         if (!meshes.TryGetValue(mesh, out var gpu))
         {
             gpu = Upload(mesh);
             meshes.Add(mesh, gpu);
+            Uploads++;
         }
 
         gpu.LastUsedFrame = frame;
         return gpu;
     }
 
-    /// <summary>Frees meshes unused for <see cref="EvictAfterFrames"/> frames (level geometry of a past level).</summary>
-    public void EvictUnused(long frame)
+    /// <summary>Frees the meshes not drawn since the given frame (the geometry of a past level).</summary>
+    public void EvictUnusedSince(long since)
     {
         foreach (var pair in meshes)
         {
-            if (frame - pair.Value.LastUsedFrame > EvictAfterFrames)
+            if (pair.Value.LastUsedFrame < since)
             {
                 expired.Add(pair.Key);
             }

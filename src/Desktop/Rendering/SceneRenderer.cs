@@ -21,7 +21,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int InstanceStride = InstanceBatch.FloatsPerInstance * sizeof(float);
     private const int CullFront = 0;
     private const int CullBack = 1;
-    private const int BatchEvictFrames = 300;
+    // Frames after a level change before the last level's unused meshes are freed: the new level is drawn by then.
+    private const int EvictDelayFrames = 30;
 
     private static readonly Comparison<InstanceBatch> ByQueue = static (a, b) =>
         a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order);
@@ -40,6 +41,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int instanceCapacity;
     private long frame;
     private int nextOrder;
+    private int generation;
+    private long generationFrame;
+    private bool evictPending;
 
     public SceneRenderer() => meshes = new GpuMeshCache(shader);
 
@@ -51,23 +55,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int Batches => frameBatches.Count;
 
+    /// <summary>Triangles drawn last frame.</summary>
+    public long Triangles { get; private set; }
+
+    /// <summary>Meshes and textures sent to the GPU since the renderer was made.</summary>
+    public int Uploads => meshes.Uploads + textures.Uploads;
+
     public void Draw(EngineContext context, Camera camera)
     {
         frame++;
         DrawCalls = 0;
         InstancesDrawn = 0;
+        Triangles = 0;
         var viewProjection = camera.ViewProjectionMatrix;
         ExtractPlanes(viewProjection);
-        Collect(context.Rendering, camera.CullingMask);
+        Collect(context.Rendering, camera.CullingMask, camera.Node.Position);
         if (frameBatches.Count > 0)
         {
             Upload();
             Submit(context, camera, viewProjection);
         }
 
-        if (frame % 120 == 0)
+        // Only a level change frees GPU copies: mid-level, a mesh unseen for a while (an enemy kind, an effect) comes back.
+        if (context.Rendering.Generation != generation)
         {
-            EvictUnused();
+            generation = context.Rendering.Generation;
+            generationFrame = frame;
+            evictPending = true;
+        }
+        else if (evictPending && frame - generationFrame >= EvictDelayFrames)
+        {
+            evictPending = false;
+            EvictUnusedSince(generationFrame);
         }
     }
 
@@ -83,7 +102,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void Collect(RenderRegistry registry, int cullingMask)
+    private void Collect(RenderRegistry registry, int cullingMask, Vector3 eye)
     {
         frameBatches.Clear();
         var renderers = registry.Renderers;
@@ -100,6 +119,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!InFrustum(mesh, world))
             {
                 continue;
+            }
+
+            if (mesh.Far is { } far && Vector3.DistanceSquared(eye, world.Translation) > mesh.FarDistance * mesh.FarDistance)
+            {
+                mesh = far;
             }
 
             var material = renderer.SharedMaterial ?? fallbackMaterial;
@@ -228,6 +252,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             offset += batch.Count;
             InstancesDrawn += batch.Count;
+            Triangles += (long)batch.Mesh.TriangleCount * batch.Count;
         }
 
         if (blending)
@@ -319,11 +344,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    private void EvictUnused()
+    /// <summary>Frees the batches and GPU meshes not drawn since the given frame.</summary>
+    private void EvictUnusedSince(long since)
     {
         foreach (var pair in batches)
         {
-            if (frame - pair.Value.Frame > BatchEvictFrames)
+            if (pair.Value.Frame < since)
             {
                 staleBatches.Add(pair.Key);
             }
@@ -335,6 +361,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         staleBatches.Clear();
-        meshes.EvictUnused(frame);
+        meshes.EvictUnusedSince(since);
     }
 }

@@ -14,6 +14,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<Texture, (uint Id, int Version)> textures = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Textures uploaded or re-uploaded since the cache was made.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>The GL id of the texture, or raylib's white texture when there is none.</summary>
     public uint Get(Texture? texture)
     {
@@ -32,6 +35,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 }
 
                 textures[texture] = (entry.Id, texture.Version);
+                Uploads++;
             }
 
             return entry.Id;
@@ -47,6 +51,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Rlgl.TextureParameters(id, MinFilter, filter);
         Rlgl.TextureParameters(id, MagFilter, filter);
         textures.Add(texture, (id, texture.Version));
+        Uploads++;
         return id;
     }
 

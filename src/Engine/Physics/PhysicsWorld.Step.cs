@@ -226,7 +226,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The solid collider pairs of different bodies whose bounds meet and whose layers collide, each once.</summary>
+    /// <summary>The solid collider pairs of different bodies that push bodies, whose bounds meet and whose layers collide, each once.</summary>
     private void FindBodyPairs()
     {
         pairCount = 0;
@@ -239,12 +239,17 @@ public sealed partial class PhysicsWorld
             }
 
             var bodyA = a.AttachedRigidbody!;
+            if (!bodyA.PushesBodies)
+            {
+                continue;
+            }
+
             BeginGather();
             Gather(dynamicGrid, dynamicColliders, a.Shape.Bounds.Expanded(PairMargin), PhysicsLayers.AllLayers, solidOnly: true);
             foreach (var b in candidates)
             {
                 var bodyB = b.AttachedRigidbody!;
-                if (b.DynamicIndex <= a.DynamicIndex || bodyB == bodyA || bodyA.InverseMass + bodyB.InverseMass <= 0 || !Layers.Collide(a.Layer, b.Layer))
+                if (b.DynamicIndex <= a.DynamicIndex || bodyB == bodyA || !bodyB.PushesBodies || bodyA.InverseMass + bodyB.InverseMass <= 0 || !Layers.Collide(a.Layer, b.Layer))
                 {
                     continue;
                 }

@@ -39,6 +39,13 @@ public sealed class Rigidbody : Component
 
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>
+    /// Whether the body pushes and is pushed by other bodies. False for a body whose contacts nobody would see
+    /// (a far member of a crowd): it skips the pair search and the wall re-check after pushes, and static colliders
+    /// still stop it.
+    /// </summary>
+    public bool PushesBodies { get; set; } = true;
+
     public RigidbodyConstraints Constraints { get; set; }
 
     /// <summary>The body's world position (its node's).</summary>

@@ -219,6 +219,9 @@ public sealed class SpawnPool
         copies.Add(node, copy);
         allCopies.Add(copy);
         stock.Created++;
+
+        // Room to take every copy back: the idle list grows with the copies, never when one is despawned.
+        stock.Idle.EnsureCapacity(stock.Created);
         return node;
     }
 

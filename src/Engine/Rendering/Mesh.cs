@@ -45,6 +45,12 @@ public sealed class Mesh
     /// <summary>The primitive this mesh was generated for, or null for a custom mesh.</summary>
     public PrimitiveType? Primitive { get; internal init; }
 
+    /// <summary>A cheaper version drawn instead when the mesh is farther than <see cref="FarDistance"/> from the camera, or null.</summary>
+    public Mesh? Far { get; init; }
+
+    /// <summary>World units from the camera beyond which <see cref="Far"/> is drawn.</summary>
+    public float FarDistance { get; init; }
+
     public ReadOnlySpan<Vector3> Vertices => vertices;
 
     public ReadOnlySpan<Vector3> Normals => normals;

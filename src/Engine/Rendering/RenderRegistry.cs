@@ -36,6 +36,12 @@ public sealed class RenderRegistry
     /// <summary>The light of the scene: the first enabled one, or null.</summary>
     public Light? Sun => lights.Count > 0 ? lights[0] : null;
 
+    /// <summary>Counts the changes of what there is to draw (a new level); renderers free GPU copies only after one.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Says that what is drawn from now on replaces what was drawn before (a new level was built).</summary>
+    public void BeginGeneration() => Generation++;
+
     internal void Add(MeshRenderer renderer)
     {
         if (renderer.RegistryIndex >= 0)

@@ -2,7 +2,8 @@ namespace Hatchling.Engine;
 
 internal sealed partial class TweenCore
 {
-    private List<TweenCore>? items;
+    // Every pooled core has its list, whichever role it plays next: a sequence made in play allocates nothing.
+    private readonly List<TweenCore> items = new(8);
 
     // The loop and the position inside it (after yoyo mirroring) that the nested items currently show.
     private long cycleLoop;
@@ -54,17 +55,13 @@ internal sealed partial class TweenCore
     public void Prepend(TweenCore item)
     {
         var shift = Adopt(item) + (float)item.FullDuration;
-        if (items != null)
+        foreach (var other in items)
         {
-            foreach (var other in items)
-            {
-                other.SequenceStart += shift;
-            }
+            other.SequenceStart += shift;
         }
 
         item.SequenceStart = 0f;
         LastInsertTime = 0f;
-        items ??= new List<TweenCore>();
         items.Insert(0, item);
         Duration += shift;
     }
@@ -84,12 +81,9 @@ internal sealed partial class TweenCore
             return;
         }
 
-        if (items != null)
+        for (var i = 0; i < items.Count; i++)
         {
-            for (var i = 0; i < items.Count; i++)
-            {
-                items[i].ReturnTo(pool);
-            }
+            items[i].ReturnTo(pool);
         }
 
         Clear();
@@ -116,7 +110,6 @@ internal sealed partial class TweenCore
 
     private void Place(TweenCore item)
     {
-        items ??= new List<TweenCore>();
         var index = items.Count;
         while (index > 0 && items[index - 1].SequenceStart > item.SequenceStart)
         {
@@ -132,18 +125,13 @@ internal sealed partial class TweenCore
         cycleTime = 0f;
         includeCycleStart = true;
         LastInsertTime = 0f;
-        items?.Clear();
+        items.Clear();
     }
 
-    private void ClearItems() => items?.Clear();
+    private void ClearItems() => items.Clear();
 
     private void KillItems()
     {
-        if (items == null)
-        {
-            return;
-        }
-
         for (var i = 0; i < items.Count; i++)
         {
             items[i].Kill();
@@ -152,11 +140,6 @@ internal sealed partial class TweenCore
 
     private void ResetItemsStartFired()
     {
-        if (items == null)
-        {
-            return;
-        }
-
         for (var i = 0; i < items.Count; i++)
         {
             items[i].ResetStartFired();
@@ -263,11 +246,6 @@ internal sealed partial class TweenCore
     /// </summary>
     private void ApplyCycle(float from, float to, bool inclusive, bool events)
     {
-        if (items == null)
-        {
-            return;
-        }
-
         if (to >= from)
         {
             for (var i = 0; i < items.Count; i++)

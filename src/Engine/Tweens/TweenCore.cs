@@ -8,6 +8,8 @@ namespace Hatchling.Engine;
 /// </summary>
 internal sealed partial class TweenCore
 {
+    private const int MinOffsets = 16;
+
     public readonly TweenManager Manager;
     public int Generation;
     public TweenKind Kind;
@@ -52,8 +54,9 @@ internal sealed partial class TweenCore
     public Vector4 Start;
     public Vector4 End;
     public Vector4 Change;
-    public Vector3[] Offsets = Array.Empty<Vector3>();
-    public float[] OffsetEnds = Array.Empty<float>();
+    // Room for a punch or shake of usual length in every pooled core, so spawning one allocates nothing.
+    public Vector3[] Offsets = new Vector3[MinOffsets];
+    public float[] OffsetEnds = new float[MinOffsets];
     public int OffsetCount;
 
     public float SequenceStart;
@@ -120,8 +123,9 @@ internal sealed partial class TweenCore
     {
         if (Offsets.Length < count)
         {
-            Offsets = new Vector3[count];
-            OffsetEnds = new float[count];
+            var capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
+            Offsets = new Vector3[capacity];
+            OffsetEnds = new float[capacity];
         }
 
         OffsetCount = count;

@@ -38,6 +38,12 @@ public class Enemy : Obj
     public bool isDead;
     public Vector3 targetDir;
     public float disSqr;
+
+    /// <summary>The way out of the crowd from the last check (zero with nobody near); the walk leans along it.</summary>
+    public Vector3 separation;
+
+    /// <summary>This enemy's place in the manager's crowd grid at the last check, or -1.</summary>
+    public int crowdIndex = -1;
     public Quaternion lookTarget = Quaternion.Identity;
     public Node? target;
     public bool isFrozen;
@@ -93,6 +99,8 @@ public class Enemy : Obj
         isGetWeaponExtraDamage = numbers.isGetWeaponExtraDamage;
         isTracking = false;
         isDead = false;
+        separation = Vector3.Zero;
+        crowdIndex = -1;
 
         animMapMgr ??= Node.GetComponentInChildren<IEnemyAnimMgr>(includeInactive: true);
         if (animMapMgr != null)
@@ -138,7 +146,9 @@ public class Enemy : Obj
 
         if (rb != null)
         {
-            rb.Velocity = Vector3.Normalize(dir) * moveSpeed;
+            // Alone it walks straight at the hero; in a crowd it leans away from its neighbours, still facing the hero.
+            var walk = Vector3.Normalize(dir) + separation;
+            rb.Velocity = (walk.LengthSquared() > 1e-6f ? Vector3.Normalize(walk) : Vector3.Normalize(dir)) * moveSpeed;
         }
 
         lookTarget = EulerMath.LookRotation(dir, Vector3.UnitY);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hatchling.Engine;
 
 namespace Hatchling.Game;
@@ -5,6 +6,19 @@ namespace Hatchling.Game;
 /// <summary>Owns the level's live enemies: the periodic check that moves them and picks the hero's targets, counting and the kill-all notice.</summary>
 public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
 {
+    /// <summary>
+    /// Enemies farther than this from the hero neither push nor are pushed by each other (the walk's separation keeps
+    /// them apart), so a crowd costs linear time. It is the default tracking range: enemies beyond it stand still.
+    /// </summary>
+    public const float ContactDistance = 10f;
+
+    /// <summary>How near another walker must be to turn an enemy's walk aside, and how strongly it does.</summary>
+    public const float SeparationRadius = 1.4f;
+
+    public const float SeparationWeight = 1.2f;
+
+    private readonly CrowdGrid crowd = new(SeparationRadius);
+
     public int maxEnemyCount;
     public int maxBossHP;
     public int curBossHP;
@@ -77,6 +91,14 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
         var heroPos = target.LocalPosition;
         attakEnemyList.Clear();
 
+        // The walkers' places first, so that each one's walk can lean away from its neighbours.
+        crowd.Clear();
+        foreach (var enemy in enemyList)
+        {
+            var at = enemy.Node.LocalPosition;
+            enemy.crowdIndex = !enemy.isDead && (heroPos - at).LengthSquared() < checkDis ? crowd.Add(at) : -1;
+        }
+
         // By index: a boss may summon enemies during its step, and they join this check.
         for (var i = 0; i < enemyList.Count; i++)
         {
@@ -88,8 +110,14 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
 
             enemy.targetDir = heroPos - enemy.Node.LocalPosition;
             enemy.disSqr = enemy.targetDir.LengthSquared();
+            if (enemy.rb != null)
+            {
+                enemy.rb.PushesBodies = enemy.disSqr < ContactDistance * ContactDistance;
+            }
+
             if (enemy.disSqr < checkDis)
             {
+                enemy.separation = enemy.crowdIndex >= 0 ? crowd.Separation(enemy.crowdIndex) * SeparationWeight : Vector3.Zero;
                 enemy.StartTrack();
                 enemy.FixedUpdataFrame(t, enemy.targetDir);
             }

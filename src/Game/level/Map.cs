@@ -8,7 +8,7 @@ namespace Hatchling.Game;
 /// Builds the level of the current level number from its map file and the section library, and returns
 /// everything to the pool between levels. Its node is the map root, at the world origin without rotation or scale.
 /// </summary>
-public sealed class Map : MonoSingletonBase<Map>
+public sealed partial class Map : MonoSingletonBase<Map>
 {
     public const int Up = 0;
     public const int Down = 1;
@@ -87,6 +87,8 @@ public sealed class Map : MonoSingletonBase<Map>
 
     public void CreateMap(MapDataParam mapData, bool isEditor)
     {
+        // A new level: the renderer may free the GPU copies of the last one's meshes once this one is drawn.
+        Context.Rendering.BeginGeneration();
         if (startArea != null)
         {
             startArea.Node.LocalPosition = mapData.startPos;

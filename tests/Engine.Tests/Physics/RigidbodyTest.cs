@@ -123,6 +123,30 @@ public sealed class RigidbodyTest
         Assert.Equal(-0.4f * share, a.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_body_that_pushes_no_bodies_overlaps_them_but_a_wall_still_stops_it(bool aPushes, bool bPushes)
+    {
+        using var scene = new PhysicsScene();
+        scene.Box(new Vector3(2, 0, 0), new Vector3(1, 4, 4));
+        var a = scene.Body(scene.Sphere(Vector3.Zero, 0.5f));
+        var b = scene.Body(scene.Sphere(new Vector3(0.6f, 0, 0), 0.5f));
+        a.PushesBodies = aPushes;
+        b.PushesBodies = bPushes;
+
+        scene.Step();
+        Assert.Equal((0f, 0.6f), (a.Position.X, b.Position.X));
+
+        for (var i = 0; i < 50; i++)
+        {
+            b.Velocity = new Vector3(3, 0, 0);
+            scene.Step();
+        }
+
+        Assert.Equal(1f, b.Position.X, 2);
+    }
+
     [Fact]
     public void A_body_walking_into_another_stops_closing_in_and_pushes_it()
     {

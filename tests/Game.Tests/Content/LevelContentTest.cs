@@ -63,6 +63,17 @@ public sealed class LevelContentTest : IDisposable
     }
 
     [Fact]
+    public void Every_layout_built_in_a_level_scene_passes_the_maps_path_check()
+    {
+        var ids = LayoutIds();
+        var scene = new LayoutScene(world.Context);
+
+        var blocked = ids.Where(id => !scene.CheckPath(MapData.Instance.LoadMap(id)!, SectionData.Instance.GetSectionSingleData)).ToList();
+
+        Assert.Empty(blocked);
+    }
+
+    [Fact]
     public void Every_name_a_layout_uses_is_a_registered_template()
     {
         GameScenes.Register(world.Context);
@@ -109,14 +120,48 @@ public sealed class LevelContentTest : IDisposable
         }
     }
 
-    [Fact]
-    public void Random_classes_hold_what_their_levels_need()
+    /// <summary>The first level that meets each kind: one new kind at a time, bosses apart.</summary>
+    private static int FirstLevelOf(string enemy) => enemy switch
     {
-        Assert.All(new[] { "B001", "B002", "B003" }, id => Assert.Contains(Check(id).Enemies.Keys, static n => n.StartsWith("Enemy6", StringComparison.Ordinal)));
-        Assert.All(new[] { "E001", "E002", "E003" }, id => Assert.Contains("Enemy4", Check(id).Enemies.Keys));
-        var hard = Check("H003");
-        Assert.Contains("Enemy2", hard.Enemies.Keys);
-        Assert.InRange(hard.EnemyCount, 120, 160);
+        _ when enemy.StartsWith("Enemy1", StringComparison.Ordinal) => 1,
+        _ when enemy.StartsWith("Enemy3", StringComparison.Ordinal) => 6,
+        _ when enemy.StartsWith("Enemy4", StringComparison.Ordinal) => 11,
+        _ when enemy.StartsWith("Enemy5", StringComparison.Ordinal) => 16,
+        _ when enemy.StartsWith("Enemy2", StringComparison.Ordinal) => 21,
+        _ => int.MaxValue,
+    };
+
+    [Fact]
+    public void Every_layout_a_level_can_draw_brings_only_the_kinds_met_so_far_a_boss_every_tenth_level_and_stands_from_the_fifth()
+    {
+        var table = LevelData.Instance;
+        var setting = BuildSetting.Instance;
+        var arrivals = new SortedSet<int>();
+        for (var lv = 1; lv <= 100; lv++)
+        {
+            var ids = table.GetIsRandom(lv)
+                ? table.GetRandomMapType(lv).Distinct().SelectMany(letter => Enumerable.Range(1, letter switch { 'B' => setting.MaxB, 'E' => setting.MaxE, 'H' => setting.MaxH, _ => setting.MaxN })
+                    .Select(n => letter + n.ToString("D3", CultureInfo.InvariantCulture)))
+                : [table.GetProperty("MapDataId", lv)];
+            foreach (var id in ids)
+            {
+                var report = Check(id);
+                var bosses = report.Enemies.Keys.Count(static n => n.StartsWith("Enemy6", StringComparison.Ordinal));
+                Assert.True(bosses == (lv % 10 == 0 ? 1 : 0), $"level {lv} ({id}) has {bosses} bosses");
+                Assert.True(lv < 5 ? report.WeaponStandCount == 0 : report.WeaponStandCount >= 1, $"level {lv} ({id}) has {report.WeaponStandCount} weapon stands");
+                foreach (var kind in report.Enemies.Keys.Where(static n => !n.StartsWith("Enemy6", StringComparison.Ordinal)))
+                {
+                    Assert.True(FirstLevelOf(kind) <= lv, $"level {lv} ({id}) brings {kind} before level {FirstLevelOf(kind)}");
+                    if (FirstLevelOf(kind) == lv)
+                    {
+                        arrivals.Add(lv);
+                    }
+                }
+            }
+        }
+
+        Assert.Equal([1, 6, 11, 16, 21], arrivals);
+        Assert.All(Enumerable.Range(0, 10), block => Assert.Single(Enumerable.Range((block * 10) + 1, 10).Select(table.GetLevelTheme).Distinct()));
     }
 
     /// <summary>A two-area street with walls round it, for the check's own faults.</summary>

@@ -176,4 +176,23 @@ public class EnemyMgrTest
         Assert.Empty(world.Enemies.enemyList);
         Assert.True(world.LoggedError("Group未点处理组物体！"));
     }
+
+    [Fact]
+    public void Walkers_side_by_side_lean_apart_while_a_lone_one_walks_straight_and_only_near_ones_push_bodies()
+    {
+        using var world = new CombatWorld();
+        var left = world.SpawnEnemy("Enemy1", new Vector3(-0.3f, 0f, 5f));
+        var right = world.SpawnEnemy("Enemy1", new Vector3(0.3f, 0f, 5f));
+        var lone = world.SpawnEnemy("Enemy1", new Vector3(6f, 0f, 0f));
+        var far = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 30f));
+        world.Enemies.checkDis = float.PositiveInfinity;
+
+        world.Enemies.FixedUpdataFrame(0.5f);
+
+        Assert.True(left.rb!.Velocity.X < -0.1f && right.rb!.Velocity.X > 0.1f);
+        Assert.True(left.rb.Velocity.Z < 0f && right.rb.Velocity.Z < 0f);
+        Assert.Equal(2f, left.rb.Velocity.Length(), 4);
+        Assert.Equal(new Vector3(-2f, 0f, 0f), lone.rb!.Velocity);
+        Assert.Equal((true, true, false), (left.rb.PushesBodies, lone.rb.PushesBodies, far.rb!.PushesBodies));
+    }
 }

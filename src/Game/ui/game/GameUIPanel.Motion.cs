@@ -9,8 +9,16 @@ public sealed partial class GameUIPanel
 {
     private const float SlideDistance = 400f;
 
+    // Jewels in the air at once in a busy fight; more are made when a crowd's drops outnumber them.
+    private const int PreparedJewels = 24;
+
     // Flying jewels' sequences, killed together when the level's jewels are cleared.
     private readonly object jewelTweenId = new();
+    private readonly List<FlyingJewel> flyingJewels = new();
+    private readonly Stack<FlyingJewel> spareJewels = new();
+    private Func<int>? jewelNumGetter;
+    private Action<int>? jewelNumSetter;
+    private Action<FlyingJewel>? jewelLanded;
 
     public void CurLvJewelChange(int curLvJewelCount, Vector3 jewelPos)
     {
@@ -21,18 +29,17 @@ public sealed partial class GameUIPanel
             return;
         }
 
-        var item = goJewelItemContainer == null ? null : ResourcesManager.Instance.LoadUIItem(JewelItemName);
-        if (item == null || goJewelItemContainer == null)
+        var jewel = goJewelItemContainer == null ? null : TakeJewel();
+        if (jewel == null || goJewelItemContainer == null)
         {
             SetJewelNum(curLvJewelCount);
             return;
         }
 
-        item.SetParent(goJewelItemContainer, false);
+        var item = jewel.Node;
+        jewel.Launch(goJewelItemContainer);
         item.LocalScale = Vector3.One;
         item.LocalPosition = new Vector3(ContainerPoint(jewelPos), 0f);
-        var ps = item.Find(JewelPsName);
-        ps?.SetActive(false);
         var target = goCurLvJewelIcon?.Position ?? item.Position;
 
         var sequence = Context.Tweens.Sequence();
@@ -40,25 +47,74 @@ public sealed partial class GameUIPanel
         sequence.Insert(0.64f, item.DOScale(1.35f, 0.3f).SetEase(Ease.OutBounce));
         sequence.Append(item.DOMove(target, 0.18f));
         sequence.Append(item.DOScale(new Vector3(0.5f, 0.5f, 0f), 0.24f)
-            .OnStart(() => ps?.SetActive(true))
-            .OnComplete(item.Destroy));
-        sequence.Append(Context.Tweens.To(() => curLvJewelNum, SetJewelNum, curLvJewelCount, 0.1f));
+            .OnStart(jewel.ShowBurst)
+            .OnComplete(jewel.Land));
+        jewelNumGetter ??= () => curLvJewelNum;
+        jewelNumSetter ??= SetJewelNum;
+        sequence.Append(Context.Tweens.To(jewelNumGetter, jewelNumSetter, curLvJewelCount, 0.1f));
         sequence.SetId(jewelTweenId);
     }
 
-    /// <summary>Destroys the flying jewels (newest first) and zeroes the counter.</summary>
+    /// <summary>Puts the flying jewels away and zeroes the counter.</summary>
     public void CleanJewelItem()
     {
         Context.Tweens.Kill(jewelTweenId);
-        if (goJewelItemContainer != null)
+        for (var i = flyingJewels.Count - 1; i >= 0; i--)
         {
-            for (var i = goJewelItemContainer.ChildCount - 1; i >= 0; i--)
-            {
-                goJewelItemContainer.GetChild(i).Destroy();
-            }
+            ParkJewel(flyingJewels[i]);
         }
 
         SetJewelNum(0);
+    }
+
+    /// <summary>Makes the spare jewels before play, so the first picks of a level make none.</summary>
+    private void PrepareJewels()
+    {
+        while (goJewelItemContainer != null && spareJewels.Count + flyingJewels.Count < PreparedJewels && NewJewel() is { } jewel)
+        {
+            jewel.Node.SetActive(false);
+            jewel.Node.SetParent(Node, false);
+            spareJewels.Push(jewel);
+        }
+    }
+
+    /// <summary>A spare jewel, or a new one when every jewel is in the air (a high-water mark, as a pool's).</summary>
+    private FlyingJewel? TakeJewel()
+    {
+        if (!spareJewels.TryPop(out var jewel))
+        {
+            jewel = NewJewel();
+            if (jewel == null)
+            {
+                return null;
+            }
+        }
+
+        flyingJewels.Add(jewel);
+        return jewel;
+    }
+
+    private FlyingJewel? NewJewel()
+    {
+        var node = ResourcesManager.Instance.LoadUIItem(JewelItemName);
+        if (node == null)
+        {
+            return null;
+        }
+
+        jewelLanded ??= ParkJewel;
+        return new FlyingJewel(node, jewelLanded);
+    }
+
+    /// <summary>A landed or cleared jewel waits, hidden, under the panel (not in the container) for the next pick.</summary>
+    private void ParkJewel(FlyingJewel jewel)
+    {
+        if (flyingJewels.Remove(jewel))
+        {
+            jewel.Node.SetActive(false);
+            jewel.Node.SetParent(Node, false);
+            spareJewels.Push(jewel);
+        }
     }
 
     private void SetJewelNum(int value)
@@ -66,7 +122,7 @@ public sealed partial class GameUIPanel
         curLvJewelNum = value;
         if (curLvJewelText != null)
         {
-            curLvJewelText.Value = value.ToString(CultureInfo.InvariantCulture);
+            curLvJewelText.Value = HudLabels.Count(value);
         }
     }
 

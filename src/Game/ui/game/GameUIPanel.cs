@@ -69,7 +69,9 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
     private static readonly Vector4 UnselectedIconColor = new(0.63f, 0.63f, 0.63f, 1f);
     private readonly List<Image> blockImages = new();
     private readonly List<Text> blockTexts = new();
-    private Coroutine? enemyNumChangeIE;
+    private Func<float>? percentGetter;
+    private Action<float>? percentSetter;
+    private Action? percentUpdate;
     private bool subscribed;
 
     public static GameUIPanel? Instance => ContextInstance.Get<GameUIPanel>();
@@ -89,6 +91,7 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
 
         SwitchWeaponSlot(WeaponSlot.Weapon1);
         goWeaponSlot2?.SetActive(false);
+        PrepareJewels();
         CleanData();
         Subscribe();
         SetLvName();
@@ -114,12 +117,6 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
         if (preEnemyNum == curEnemyNum)
         {
             isEnemyNumChange = false;
-            if (enemyNumChangeIE != null)
-            {
-                StopCoroutine(enemyNumChangeIE);
-                enemyNumChangeIE = null;
-            }
-
             if (enemyPercentNum != null)
             {
                 enemyPercentNum.Node.LocalScale = Vector3.One;
@@ -130,7 +127,7 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
 
         if (!isEnemyNumChange)
         {
-            enemyNumChangeIE = StartCoroutine(EnemyNumChangeIE());
+            enemyPercentNum?.Node.DOPunchScale(new Vector3(1.1f), 0.2f, 5, 1f);
         }
 
         isEnemyNumChange = true;
@@ -216,7 +213,7 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
 
         if (weapon2RemainBulletsText != null)
         {
-            weapon2RemainBulletsText.Value = curBulletCount.ToString(CultureInfo.InvariantCulture);
+            weapon2RemainBulletsText.Value = HudLabels.Count(curBulletCount);
         }
     }
 
@@ -291,7 +288,7 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
 
         if (enemyPercentNum != null)
         {
-            enemyPercentNum.Value = (percent * 100f).ToString("#0.00", CultureInfo.InvariantCulture) + "%";
+            enemyPercentNum.Value = HudLabels.Percent(percent);
         }
 
         if (goEnemyNumChangePS != null)
@@ -373,15 +370,12 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
     private void TweenPercent(float endValue)
     {
         Context.Tweens.Kill(this);
-        Context.Tweens.To(() => percent, v => percent = v, endValue, 0.2f)
+        percentGetter ??= () => percent;
+        percentSetter ??= v => percent = v;
+        percentUpdate ??= OnEnemyNumChangeUpdate;
+        Context.Tweens.To(percentGetter, percentSetter, endValue, 0.2f)
             .SetTarget(this)
-            .OnUpdate(OnEnemyNumChangeUpdate);
-    }
-
-    private IEnumerator EnemyNumChangeIE()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        enemyPercentNum?.Node.DOPunchScale(new Vector3(1.1f), 0.2f, 5, 1f);
+            .OnUpdate(percentUpdate);
     }
 
     private void SetButtonsRaycast(bool state)
