@@ -32,6 +32,13 @@ public sealed class StickFinger
     /// <summary>Keeps the finger on the stick with the deflection (length up to 1; stick up is world +z). A lifted finger goes down first, centred.</summary>
     public void Hold(Joystick stick, Vector2 axis)
     {
+        if (IsDown && input.PointerCancelled)
+        {
+            // The window took the press away (focus or pointer lost): lift, as a person would, and go down again.
+            Lift();
+            return;
+        }
+
         if (!IsDown)
         {
             origin = PressPoint(stick);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hatchling.Autopilot;
 using Hatchling.Engine;
+using Hatchling.Game.Tests.Player;
 using Hatchling.Game.Tests.Ui;
 
 namespace Hatchling.Game.Tests.Desktop;
@@ -59,5 +61,32 @@ public sealed class WindowFaultsTest
         world.Host.Step(3);
         Assert.True(rig.Velocity.X > 0f);
         Assert.Equal(GameState.Playing, InterruptWorld.State);
+    }
+
+    [Fact]
+    public void The_autopilots_finger_goes_down_again_when_the_window_took_its_press()
+    {
+        using var world = new HeroFixture();
+        world.JoyMove.Init();
+        world.JoyMove.canMove = true;
+        var finger = new StickFinger(world.Context);
+        for (var i = 0; i < 3; i++)
+        {
+            finger.Hold(world.Joystick, Vector2.UnitX);
+            world.Host.Step();
+        }
+
+        Assert.True(world.Joystick.IsMoving);
+        world.Context.Input.ReportPointerLost();
+        world.Host.Step();
+        Assert.False(world.Joystick.IsTouching);
+
+        for (var i = 0; i < 4; i++)
+        {
+            finger.Hold(world.Joystick, Vector2.UnitX);
+            world.Host.Step();
+        }
+
+        Assert.True(world.Joystick.IsMoving);
     }
 }

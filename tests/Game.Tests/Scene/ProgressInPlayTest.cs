@@ -55,7 +55,7 @@ public sealed class ProgressInPlayTest
     }
 
     [Fact]
-    public void Losing_focus_in_play_pauses_the_level_and_mutes_the_sound_until_focus_returns()
+    public void Losing_focus_in_play_pauses_the_level_and_mutes_the_sound_until_focus_returns_then_the_pause_panel_holds_it()
     {
         using var world = new SceneWorld(2);
         world.Drag(new Vector2(0f, 1f), 20);
@@ -77,7 +77,8 @@ public sealed class ProgressInPlayTest
         world.Context.SendApplicationPause(false);
         world.Host.Step();
 
-        Assert.Equal(GameState.Playing, Data.gameState);
+        Assert.Equal(GameState.Pause, Data.gameState);
+        Assert.True(UIManager.Instance!.IsShown(PanelType.PausePanel));
         Assert.False(world.Context.Audio.IsAllPaused);
     }
 

@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Takes the desktop window's screenshots under Xvfb into docs/screenshots/desktop/: the letterboxed game (the HUD
+# while the autopilot fights) and the settings panel, each in a 540 x 960 and a 1920 x 1080 window.
+# Needs xvfb-run (apt-get install xvfb libgl1-mesa-dri).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out=docs/screenshots/desktop
+mkdir -p "$out"
+dotnet build src/Desktop -c Release >/dev/null
+
+# A saved record past the first levels' dialogs, so nothing covers the screen asked for.
+seed() {
+    printf '{"playerInfo":{"curJewelCount":0,"curLv":%d,"isFirstEnterGame":false,"finishDialogKey":"8"}}' "$2" >"$1/PlayerData"
+}
+
+shot() {
+    local name=$1 size=$2 level=$3
+    shift 3
+    local frames data
+    frames=$(mktemp -d)
+    data=$(mktemp -d)
+    seed "$data" "$level"
+    xvfb-run -a -s "-screen 0 2000x1200x24" \
+        dotnet run --project src/Desktop -c Release --no-build -- --data-dir "$data" --screenshot "$frames" --window "$size" "$@" >/dev/null 2>&1
+    mv "$(ls "$frames"/frame-*.png | tail -n 1)" "$out/$name-$size.png"
+    rm -rf "$frames" "$data"
+    echo "$out/$name-$size.png"
+}
+
+for size in 540x960 1920x1080; do
+    shot game "$size" 4 --autoplay --steady --frames 200
+    shot settings "$size" 4 --home-page SettingPanel --frames 150
+done
