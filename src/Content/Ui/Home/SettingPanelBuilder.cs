@@ -17,6 +17,8 @@ internal static class SettingPanelBuilder
     private const float SliderRowHeight = 80f;
     private const float RowHeight = 100f;
 
+    private static readonly Vector4 Go = UiPalette.Rgb(96, 204, 72);
+
     private static readonly (KeyAction Action, string Caption)[] KeyCaptions =
     [
         (KeyAction.MoveUp, "上"),
@@ -39,7 +41,7 @@ internal static class SettingPanelBuilder
         panel.goContent = content;
 
         var y = RowStart;
-        (panel.languageChineseToggle, panel.languageEnglishToggle) = SwitchRow(content, "Language", "语言", y, "中文", "English");
+        (panel.languageChineseToggle, panel.languageEnglishToggle) = SwitchRow(content, "Language", "语言", y, "中文", "English", Go);
         y -= RowStep;
         (panel.musicOpenToggle, panel.musicCloseToggle) = SwitchRow(content, "Music", "音乐", y);
         y -= SliderRowHeight;
@@ -68,14 +70,15 @@ internal static class SettingPanelBuilder
         return root.Node;
     }
 
-    private static (Toggle Open, Toggle Close) SwitchRow(Node parent, string name, string caption, float y, string open = "开", string shut = "关")
+    /// <summary>A caption and two radio toggles; the second lights red (off) unless the two are equal choices, as languages are.</summary>
+    private static (Toggle Open, Toggle Close) SwitchRow(Node parent, string name, string caption, float y, string open = "开", string shut = "关", Vector4? shutColor = null)
     {
         var row = UiKit.Rect(parent, name + "Row", new Vector2(0f, y), new Vector2(840f, RowHeight)).Node;
         UiKit.Inset(row, "Bg", Vector2.Zero, new Vector2(840f, RowHeight - 6f));
         UiKit.Label(row, "Caption", caption, 52, new Vector2(-210f, 0f), new Vector2(360f, 84f), UiPalette.Ink);
         var group = row.AddComponent<ToggleGroup>();
-        var on = Choice(row, name + "OpenToggle", open, new Vector2(110f, 0f), UiPalette.Rgb(96, 204, 72), group);
-        var off = Choice(row, name + "CloseToggle", shut, new Vector2(300f, 0f), UiPalette.Rgb(240, 84, 76), group);
+        var on = Choice(row, name + "OpenToggle", open, new Vector2(110f, 0f), Go, group);
+        var off = Choice(row, name + "CloseToggle", shut, new Vector2(300f, 0f), shutColor ?? UiPalette.Rgb(240, 84, 76), group);
         return (on, off);
     }
 
