@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Hatchling.Desktop;
 
-/// <summary>The highlight around the control the keys or the gamepad are on: a bright rounded frame that pulses gently.</summary>
+/// <summary>The highlight around the control the keys or the gamepad are on: a bright yellow rounded frame in a gently pulsing orange rim.</summary>
 internal sealed class FocusFrameLayer : IDrawLayer
 {
     private const float Margin = 8f;
@@ -19,9 +19,9 @@ internal sealed class FocusFrameLayer : IDrawLayer
 
         var box = rect.ScreenRect;
         var frame = new Rectangle(box.X - Margin, screenHeight - box.YMax - Margin, box.Width + (2 * Margin), box.Height + (2 * Margin));
-        var thickness = MathF.Max(3f, screenHeight / 240f);
-        var pulse = 0.75f + (0.25f * MathF.Sin((float)context.Time.RealtimeSinceStartup * 6f));
-        Raylib.DrawRectangleRoundedLinesEx(frame, 0.35f, 8, thickness + 2f, new Color(60, 40, 20, (int)(200 * pulse)));
-        Raylib.DrawRectangleRoundedLinesEx(frame, 0.35f, 8, thickness, new Color(255, 236, 90, (int)(255 * pulse)));
+        var thickness = MathF.Max(3f, screenHeight / 200f);
+        var pulse = 0.85f + (0.15f * MathF.Sin((float)context.Time.RealtimeSinceStartup * 6f));
+        Raylib.DrawRectangleRoundedLinesEx(frame, 0.5f, 8, thickness * 1.8f, new Color(235, 110, 20, (int)(255 * pulse)));
+        Raylib.DrawRectangleRoundedLinesEx(frame, 0.5f, 8, thickness, new Color(255, 240, 80, 255));
     }
 }

@@ -34,6 +34,7 @@ public sealed class SoundRecipe
             Synth.Mix(samples, layer, (int)(layer.Start * Synth.SampleRate), wrap: false, seed: Synth.StableSeed(Name, i));
         }
 
+        Synth.RemoveDc(samples, loop: false);
         Synth.Normalize(samples, Peak);
         return new AudioClipData(Synth.SampleRate, samples);
     }

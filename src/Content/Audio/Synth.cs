@@ -5,6 +5,8 @@ public static class Synth
 {
     public const int SampleRate = 22050;
 
+    private const float DcCutoffHz = 20f;
+
     /// <summary>Adds the layer into the buffer from sample offset; samples past the end wrap when wrap is set (loops).</summary>
     public static void Mix(float[] buffer, ToneLayer layer, int offset, bool wrap, uint seed)
     {
@@ -41,23 +43,52 @@ public static class Synth
 
             phase += hz / SampleRate;
             phase -= Math.Floor(phase);
-            float value;
+            float raw;
             if (layer.Wave == Waveform.Noise)
             {
                 noise ^= noise << 13;
                 noise ^= noise >> 17;
                 noise ^= noise << 5;
-                var white = (noise / (float)uint.MaxValue * 2f) - 1f;
-                smoothed += layer.Lowpass * (white - smoothed);
-                value = smoothed;
+                raw = (noise / (float)uint.MaxValue * 2f) - 1f;
             }
             else
             {
-                value = Oscillate(layer.Wave, (float)phase);
+                raw = Oscillate(layer.Wave, (float)phase);
             }
+
+            smoothed += layer.Lowpass * (raw - smoothed);
+            var value = smoothed;
 
             var envelope = Math.Min(1f, i / (float)attack) * MathF.Pow(1f - progress, layer.Curve);
             buffer[at] += value * envelope * layer.Volume;
+        }
+    }
+
+    /// <summary>
+    /// Takes the offset from zero out of the buffer (a gentle high-pass well below the lowest tone), which
+    /// smoothed noise and low glides leave behind. A loop is filtered twice, the second pass starting from the
+    /// state the first ends in, so the filtered loop still runs seamlessly into its start.
+    /// </summary>
+    public static void RemoveDc(float[] buffer, bool loop)
+    {
+        const float Pole = 1f - (2f * MathF.PI * DcCutoffHz / SampleRate);
+        var input = 0f;
+        var output = 0f;
+        if (loop)
+        {
+            foreach (var sample in buffer)
+            {
+                output = sample - input + (Pole * output);
+                input = sample;
+            }
+        }
+
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var sample = buffer[i];
+            output = sample - input + (Pole * output);
+            input = sample;
+            buffer[i] = output;
         }
     }
 

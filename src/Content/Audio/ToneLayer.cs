@@ -3,8 +3,8 @@ namespace Hatchling.Content;
 /// <summary>
 /// One voice of a sound: a waveform whose pitch glides from <see cref="FromHz"/> to <see cref="ToHz"/>
 /// (exponentially) over its length, a linear attack, then a fall to silence shaped by <see cref="Curve"/>
-/// (1 = linear, higher = more percussive). Noise takes <see cref="Lowpass"/> (0..1, 1 = unfiltered)
-/// and ignores the pitch.
+/// (1 = linear, higher = more percussive). <see cref="Lowpass"/> (0..1, 1 = unfiltered) darkens noise and
+/// softens the edges of square and saw tones; noise ignores the pitch.
 /// </summary>
 public readonly record struct ToneLayer(
     Waveform Wave,

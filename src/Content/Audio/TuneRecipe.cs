@@ -8,7 +8,7 @@ public sealed class TuneRecipe
     private static readonly ToneLayer Kick = new(Waveform.Sine, 150f, 45f, 0.18f, 1f, Curve: 3f);
     private static readonly ToneLayer SnareNoise = new(Waveform.Noise, 0f, 0f, 0.14f, 0.5f, Curve: 3f, Lowpass: 0.6f);
     private static readonly ToneLayer SnareBody = new(Waveform.Triangle, 200f, 160f, 0.08f, 0.4f, Curve: 2f);
-    private static readonly ToneLayer Hat = new(Waveform.Noise, 0f, 0f, 0.04f, 0.25f, Curve: 4f);
+    private static readonly ToneLayer Hat = new(Waveform.Noise, 0f, 0f, 0.04f, 0.2f, Attack: 0.002f, Curve: 4f, Lowpass: 0.8f);
 
     public TuneRecipe(string name, float bpm, float peak, params TunePart[] parts)
     {
@@ -69,13 +69,14 @@ public sealed class TuneRecipe
                         }
 
                         var hz = Synth.NoteHz(token);
-                        var note = new ToneLayer(part.Wave, hz, hz, held * step * 0.95f, part.Volume, Attack: 0.01f, Curve: part.Curve, VibratoHz: 5.5f, VibratoDepth: part.VibratoDepth);
+                        var note = new ToneLayer(part.Wave, hz, hz, held * step * 0.95f, part.Volume, Attack: 0.01f, Curve: part.Curve, Lowpass: part.Lowpass, VibratoHz: 5.5f, VibratoDepth: part.VibratoDepth);
                         Synth.Mix(samples, note, offset, wrap: true, seed);
                         break;
                 }
             }
         }
 
+        Synth.RemoveDc(samples, loop: true);
         Synth.Normalize(samples, Peak);
         return new AudioClipData(Synth.SampleRate, samples, loop: true);
     }

@@ -13,7 +13,8 @@ namespace Hatchling.Engine;
 /// nothing is raised and the images stay hidden. The keys and a gamepad are a second finger
 /// (<see cref="InputState.DeviceAxis"/>): a move key held is a press at full deflection in its direction, the stick a
 /// press at its deflection, the skill key or the pad's hold button a press standing still (no images shown); letting go
-/// of all of them is the lift. While the panels capture the devices they do not reach the stick.
+/// of all of them is the lift. While the panels capture the devices they do not reach the stick, nor do keys still
+/// held from then until they are let go.
 /// </summary>
 public sealed class Joystick : Component
 {
@@ -22,6 +23,7 @@ public sealed class Joystick : Component
     private Image? thumb;
     private Vector2 origin;
     private bool keyDriven;
+    private bool devicesHeldOver;
 
     public event Action? TouchStart;
 
@@ -94,7 +96,9 @@ public sealed class Joystick : Component
             return false;
         }
 
-        var devicesFree = !input.DevicesCaptured;
+        // Keys held while the panels had them (the Enter or A that closed a panel) only count once let go.
+        devicesHeldOver = input.DevicesCaptured || (devicesHeldOver && input.DeviceHeld);
+        var devicesFree = !devicesHeldOver;
         if (keyDriven)
         {
             if (!devicesFree || !input.DeviceHeld)

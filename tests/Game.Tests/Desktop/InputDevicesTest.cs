@@ -86,7 +86,7 @@ public sealed class InputDevicesTest : IDisposable
     }
 
     [Fact]
-    public void Keys_and_the_pad_do_not_reach_the_stick_while_a_panel_captures_them()
+    public void Keys_and_the_pad_do_not_reach_the_stick_while_a_panel_captures_them_nor_after_until_let_go()
     {
         var input = world.Context.Input;
         input.DevicesCaptured = true;
@@ -95,7 +95,16 @@ public sealed class InputDevicesTest : IDisposable
         world.Host.Step(2);
         Assert.False(world.Joystick.IsTouching);
 
+        // The press that closed the panel is still down: it neither moves the hero nor fires the skill when let go.
         input.DevicesCaptured = false;
+        world.Host.Step(2);
+        Assert.False(world.Joystick.IsTouching);
+        input.ReportKey(Key.D, false);
+        input.ReportGamepad(Vector2.Zero, false);
+        world.Host.Step();
+        Assert.False(world.Player.isSkilling);
+
+        input.ReportKey(Key.D, true);
         world.Host.Step();
         Assert.True(world.Joystick.IsMoving);
     }

@@ -72,6 +72,16 @@ public sealed class PanelNavigatorTest
         Assert.False(slot.IsWaiting);
         Assert.Equal("LeftShift", DesktopSettingData.Instance.GetKey(KeyAction.Skill));
         Assert.Contains("LeftShift", slot.txtCaption!.Value, StringComparison.Ordinal);
+
+        // Escape gives a waiting binding up, and only that: no exit question.
+        Tap(world, Key.Enter);
+        Assert.True(slot.IsWaiting);
+        var exits = world.Requests("OnExitGame");
+        world.Context.Input.ReportPressedKeyName("Escape");
+        Tap(world, Key.Escape);
+        Assert.False(slot.IsWaiting);
+        Assert.Equal(exits, world.Requests("OnExitGame"));
+        Assert.Equal("LeftShift", DesktopSettingData.Instance.GetKey(KeyAction.Skill));
     }
 
     private static void Tap(InterruptWorld world, Key key)

@@ -14,18 +14,34 @@ public sealed class PanelNavigator
     private readonly List<Selectable> found = new();
     private readonly List<Selectable> targets = new();
     private BasePanel? panel;
+    private bool resting;
+    private long restEnded = -1;
 
     /// <summary>The control the keys are on (drawn with a highlight), or null.</summary>
     public Selectable? Focused { get; private set; }
 
-    /// <summary>True while a control takes the keys itself (a key binding waiting for its key): no moves, no presses.</summary>
-    public bool Resting { get; set; }
-
     /// <summary>The navigator of the current world's panel manager, or null before it exists.</summary>
     public static PanelNavigator? Instance => UIManager.Instance?.Navigator;
 
+    /// <summary>
+    /// True while a control takes the keys itself (a key binding waiting for its key), and in the frame it stopped
+    /// (the key that ended the wait is not also a move, a press or the back key).
+    /// </summary>
+    public bool IsResting(long frame) => resting || frame == restEnded;
+
+    /// <summary>A control starts or stops taking the keys itself.</summary>
+    public void Rest(bool rest, long frame)
+    {
+        if (resting && !rest)
+        {
+            restEnded = frame;
+        }
+
+        resting = rest;
+    }
+
     /// <summary>One frame: <paramref name="top"/> is the panel on top of the stack, or null.</summary>
-    public void Update(InputState input, BasePanel? top)
+    public void Update(InputState input, BasePanel? top, long frame)
     {
         var worked = top != null && top.panelType is not (PanelType.HomePanel or PanelType.GameUIPanel or PanelType.None) && !top.IsDestroyed && top.Node.ActiveInHierarchy;
         input.DevicesCaptured = worked;
@@ -47,7 +63,7 @@ public sealed class PanelNavigator
             Focused = null;
         }
 
-        if (Resting)
+        if (IsResting(frame))
         {
             return;
         }

@@ -56,8 +56,10 @@ public sealed class UIManager : Component, IUpdate
 
     public void Update()
     {
-        Navigator.Update(Context.Input, panelStack.Count > 0 ? panelStack.Peek() : null);
-        if (Context.Input.WasKeyPressed(Key.Escape))
+        var frame = Context.Time.FrameCount;
+        Navigator.Update(Context.Input, panelStack.Count > 0 ? panelStack.Peek() : null, frame);
+        // Escape while a key binding waits only gives the binding up.
+        if (Context.Input.WasKeyPressed(Key.Escape) && !Navigator.IsResting(frame))
         {
             OnBackKey();
         }

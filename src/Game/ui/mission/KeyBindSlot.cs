@@ -40,7 +40,7 @@ public sealed class KeyBindSlot : Component, IUpdate
         AudioManager.Instance.PlaySound(SoundName.ButtonClick);
         IsWaiting = true;
         startedFrame = frame;
-        Rest(true);
+        PanelNavigator.Instance?.Rest(true, frame);
         Refresh();
     }
 
@@ -74,15 +74,7 @@ public sealed class KeyBindSlot : Component, IUpdate
     {
         IsWaiting = false;
         finishedFrame = Context.Time.FrameCount;
-        Rest(false);
+        PanelNavigator.Instance?.Rest(false, finishedFrame);
         Refresh();
-    }
-
-    private static void Rest(bool rest)
-    {
-        if (PanelNavigator.Instance is { } navigator)
-        {
-            navigator.Resting = rest;
-        }
     }
 }
