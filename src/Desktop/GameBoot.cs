@@ -33,6 +33,12 @@ public static class GameBoot
         context.Input.ScreenWidth = RaylibHost.DefaultWidth;
         context.Input.ScreenHeight = RaylibHost.DefaultHeight;
         PlatformSide.Install(context, windowed: !options.Headless, options.Switches);
+        if (options.Language != null)
+        {
+            context.MakeCurrent();
+            DesktopSettingData.Instance.OverrideLanguage(options.Language);
+        }
+
         context.Singletons.Set(new GameStartOptions { Level = options.Level, TestGunMode = options.TestGuns });
         DemoScene.Register(context);
         GameScenes.Register(context);

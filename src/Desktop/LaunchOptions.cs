@@ -20,6 +20,7 @@ public sealed class LaunchOptions
           --date YYYY-MM-DD      the game's calendar starts on that day, the time of day runs on
           --windowed             open in a window this run (default: as the settings say)
           --fullscreen           open borderless full screen this run (F11 toggles)
+          --language L           show the texts in L this run: zh (Chinese) or en (English)
           --window WxH           open the window W x H pixels this run (e.g. 1920x1080); not remembered
           --steady               windowed: every frame advances 1/30 s, as headless (reproducible screenshots)
           --level N              start at level N (1-99999); this changes the saved level
@@ -66,6 +67,9 @@ public sealed class LaunchOptions
 
     /// <summary>The window mode for this run: true full screen, false windowed, null as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
+
+    /// <summary>The language for this run ("zh" or "en"), or null for the saved one.</summary>
+    public string? Language { get; private set; }
 
     /// <summary>The window's size for this run (not remembered), or null for the remembered size.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
@@ -247,6 +251,14 @@ public sealed class LaunchOptions
                     break;
                 case "--soak-stats":
                     options.SoakStatsFile = Required(arg, Value(), ref error);
+                    break;
+                case "--language":
+                    options.Language = Required(arg, Value(), ref error);
+                    if (options.Language != null && !DesktopSettingData.IsLanguage(options.Language))
+                    {
+                        error = $"--language needs zh or en, not '{options.Language}'.";
+                    }
+
                     break;
                 case "--data-dir":
                     options.DataDirectory = Required(arg, Value(), ref error);

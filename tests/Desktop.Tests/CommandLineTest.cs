@@ -147,7 +147,7 @@ public sealed class CommandLineTest
         string[] flags =
         [
             "--help", "--version", "--headless", "--frames", "--screenshot", "--screenshot-when", "--seed", "--data-dir", "--windowed", "--fullscreen",
-            "--window", "--steady", "--level", "--autoplay", "--levels", "--shop", "--report", "--soak-stats", "--date", "--home-page", "--guide-step", "--test-guns", "--use-weapon", "--stage",
+            "--window", "--language", "--steady", "--level", "--autoplay", "--levels", "--shop", "--report", "--soak-stats", "--date", "--home-page", "--guide-step", "--test-guns", "--use-weapon", "--stage",
             "--demo", "--set",
         ];
         var listed = Regex.Matches(LaunchOptions.Usage, @"^ {2}(--[a-z-]+)", RegexOptions.Multiline).Select(static m => m.Groups[1].Value).ToArray();

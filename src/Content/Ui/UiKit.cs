@@ -125,7 +125,7 @@ public static class UiKit
         return image.Node.AddComponent<Game.UIButtonTween>();
     }
 
-    /// <summary>An outlined or plain label; best fit shrinks long texts into the box instead of cutting them.</summary>
+    /// <summary>An outlined or plain label; best fit shrinks long texts into the box instead of cutting them; a Chinese text follows the player's language.</summary>
     public static Text Label(Node parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Vector4 color, TextAnchor alignment = TextAnchor.MiddleCenter, bool outline = false)
     {
         var rect = Rect(parent, name, position, size);
@@ -137,6 +137,11 @@ public static class UiKit
         text.BestFit = true;
         text.MinSize = Math.Max(12, fontSize / 2);
         text.MaxSize = fontSize;
+        if (Game.Localization.HasIdeograph(value))
+        {
+            Game.LocalizedText.Set(text, value);
+        }
+
         if (outline)
         {
             var effect = rect.Node.AddComponent<Outline>();

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hatchling.Engine;
+using Hatchling.Game;
 using Raylib_cs;
 
 namespace Hatchling.Desktop;
 
 /// <summary>
 /// Draws the simulated platform side over the game and takes the player's answers: the stand-in
-/// advertisement (rewarded: countdown, "Close early" or "Get reward"; interstitial: "Skip"), the empty
+/// advertisement (rewarded: countdown, "Close early" or "领取奖励"; interstitial: "Skip"), the empty
 /// more-games panel, the exit confirmation, toasts and the vibration pulse. Add it as the last draw layer.
 /// Keys: Enter takes the positive choice, Escape the negative one. A dialog takes input only from the
 /// frame after it opened, so the click or key that opened it does not also answer it; the host filters
@@ -22,7 +23,7 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
     private static readonly Color Bad = new(200, 70, 60, 255);
     private static readonly Color Idle = new(170, 170, 175, 255);
 
-    private static readonly string[] Countdown = { "Watched to the end.", "Reward in 1 s ...", "Reward in 2 s ...", "Reward in 3 s ..." };
+    private static readonly string[] Countdown = { "已看完。", "1 秒后可领取奖励…", "2 秒后可领取奖励…", "3 秒后可领取奖励…" };
 
     private readonly WindowedPlatformBridge bridge;
     private readonly OverlayText text;
@@ -92,10 +93,9 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         Raylib.DrawRectangleRounded(card, 0.08f, 8, Card);
         var x = card.X + 24;
         var y = card.Y + 24;
-        Text("ADVERTISEMENT (stand-in)", x, y, 26, Bad);
-        Text("This box stands in for a rewarded", x, y + 48, 20, Ink);
-        Text("video advertisement. No real", x, y + 74, 20, Ink);
-        Text("advertisement is shown here.", x, y + 100, 20, Ink);
+        Text("广告（模拟）", x, y, 26, Bad);
+        Text("这个方框代替一段激励视频广告，", x, y + 48, 20, Ink);
+        Text("这里不会播放真正的广告。", x, y + 74, 20, Ink);
         Text(spotLine, x, y + 140, 18, Muted);
         Text(typeLine, x, y + 164, 18, Muted);
 
@@ -109,11 +109,11 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
 
         var (left, right) = ButtonRow(card);
         // Once watched, closing also grants the reward: the button loses its warning colour.
-        if (Button(left, ready ? "Close" : "Close early", ready ? Ink : Bad, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        if (Button(left, ready ? "关闭" : "提前关闭", ready ? Ink : Bad, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Escape)))
         {
             ad.Close(now);
         }
-        else if (Button(right, "Get reward", Good, ready, takesInput) || (takesInput && ready && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        else if (Button(right, "领取奖励", Good, ready, takesInput) || (takesInput && ready && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             ad.Finish(now);
         }
@@ -124,10 +124,10 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         var box = InterstitialBox(width);
         Raylib.DrawRectangleRounded(box, 0.2f, 6, Card);
         Raylib.DrawRectangleRoundedLinesEx(box, 0.2f, 6, 2, Bad);
-        Text("Advertisement (stand-in)", box.X + 14, box.Y + 10, 18, Bad);
+        Text("插屏广告（模拟）", box.X + 14, box.Y + 10, 18, Bad);
         Text(interstitialLine, box.X + 14, box.Y + 36, 16, Muted);
         var skip = new Rectangle(box.X + box.Width - 86, box.Y + 14, 72, box.Height - 28);
-        if (Button(skip, "Skip", Ink, true, takesInput))
+        if (Button(skip, "跳过", Ink, true, takesInput))
         {
             bridge.Ad.Close(now);
         }
@@ -138,10 +138,10 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         Raylib.DrawRectangle(0, 0, width, height, Shade);
         var card = CardRect(width, height, 0.26f);
         Raylib.DrawRectangleRounded(card, 0.08f, 8, Card);
-        Text("More games", card.X + 24, card.Y + 24, 26, Ink);
-        Text("There is no store here.", card.X + 24, card.Y + 70, 20, Muted);
+        Text("更多游戏", card.X + 24, card.Y + 24, 26, Ink);
+        Text("这里没有游戏商店。", card.X + 24, card.Y + 70, 20, Muted);
         var close = new Rectangle(card.X + (card.Width / 2) - 80, card.Y + card.Height - 74, 160, 50);
-        if (Button(close, "Close", Ink, true, takesInput)
+        if (Button(close, "关闭", Ink, true, takesInput)
             || (takesInput && (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Enter))))
         {
             bridge.MoreGameOpen = false;
@@ -153,14 +153,14 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         Raylib.DrawRectangle(0, 0, width, height, Shade);
         var card = CardRect(width, height, 0.24f);
         Raylib.DrawRectangleRounded(card, 0.08f, 8, Card);
-        Text("Exit the game?", card.X + 24, card.Y + 24, 26, Ink);
-        Text("Your progress is saved.", card.X + 24, card.Y + 70, 20, Muted);
+        Text("退出游戏？", card.X + 24, card.Y + 24, 26, Ink);
+        Text("你的进度已保存。", card.X + 24, card.Y + 70, 20, Muted);
         var (left, right) = ButtonRow(card);
-        if (Button(left, "Cancel", Ink, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        if (Button(left, "取消", Ink, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Escape)))
         {
             bridge.Exit.Cancel();
         }
-        else if (Button(right, "Exit", Bad, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        else if (Button(right, "退出", Bad, true, takesInput) || (takesInput && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             bridge.Exit.Confirm();
         }
@@ -205,8 +205,8 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         }
 
         composedFor = ad.Shown;
-        spotLine = "Spot: " + ad.Spot;
-        typeLine = "Type: " + ad.AdType;
+        spotLine = Localization.Instance.Format("广告位置：{0}", [ad.Spot]);
+        typeLine = Localization.Instance.Format("广告类型：{0}", [ad.AdType]);
         interstitialLine = ad.Spot + "  " + ad.AdType;
     }
 
@@ -240,7 +240,8 @@ public sealed class PlatformOverlayLayer : IDrawLayer, IDisposable
         return enabled && takesInput && hovered && Raylib.IsMouseButtonPressed(MouseButton.Left);
     }
 
-    private void Text(string line, float x, float y, int size, Color color) => text.Draw(line, new Vector2(x, y), size, color);
+    // The platform side's texts are Chinese like the game's and follow the player's language (a lookup, no allocation).
+    private void Text(string line, float x, float y, int size, Color color) => text.Draw(Localization.Instance.Get(line), new Vector2(x, y), size, color);
 
-    private Vector2 Measure(string line, int size) => text.Measure(line, size);
+    private Vector2 Measure(string line, int size) => text.Measure(Localization.Instance.Get(line), size);
 }

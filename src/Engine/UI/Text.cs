@@ -6,7 +6,8 @@ namespace Hatchling.Engine;
 /// <summary>
 /// A text label in its node's rectangle: size in canvas units, nine-way alignment, line spacing,
 /// "\n" line breaks, wrapping at spaces and between East Asian characters, and optional best fit
-/// (the largest size in [<see cref="MinSize"/>, <see cref="MaxSize"/>] whose lines fit the rectangle).
+/// (the largest size in [<see cref="MinSize"/>, <see cref="MaxSize"/>] whose lines fit the rectangle with no word
+/// cut in two, else the smallest).
 /// Layout runs through the context's <see cref="ITextMeasurer"/> and is cached until something changes.
 /// Labels do not catch presses unless <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
@@ -26,6 +27,7 @@ public class Text : Graphic
     private ITextMeasurer? layoutMeasurer;
     private float layoutFontSize;
     private float layoutLineHeight;
+    private bool layoutCutWord;
 
     public Text() => RaycastTarget = false;
 
@@ -202,7 +204,8 @@ public class Text : Graphic
 
     private bool Fits(Vector2 rectSize)
     {
-        if (lines.Count * layoutLineHeight > rectSize.Y + 0.01f)
+        // A smaller size that keeps words whole reads better than a larger one that cuts one in two.
+        if (layoutCutWord || lines.Count * layoutLineHeight > rectSize.Y + 0.01f)
         {
             return false;
         }
@@ -222,6 +225,7 @@ public class Text : Graphic
     {
         layoutFontSize = size;
         layoutLineHeight = measurer.GetLineHeight(size) * lineSpacing;
+        layoutCutWord = false;
         lines.Clear();
         if (value.Length == 0)
         {
@@ -253,6 +257,7 @@ public class Text : Graphic
             {
                 // Break before a wide character, else at the last space or wide character, else mid-word.
                 var at = wide || breakAt <= lineStart ? i : breakAt;
+                layoutCutWord |= !wide && breakAt <= lineStart;
                 AddLine(measurer, size, lineStart, at);
                 lineStart = at;
                 width = Measure(measurer, size, at, i);

@@ -40,7 +40,7 @@ public sealed class GuidePoint : Component
         {
             if (GuideTip[i] is { } label)
             {
-                label.Value = GuideTexts[i];
+                LocalizedText.Set(label, GuideTexts[i]);
             }
         }
     }

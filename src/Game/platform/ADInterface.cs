@@ -42,9 +42,11 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
         return true;
     }
 
+    public const string EventToastFormat = "SendADEvent -- 广告类型：{0}    广告位置：{1}";
+
     public void SendADEvent(ADType adType, ADSpot spot)
     {
-        ShowToast("SendADEvent -- 广告类型：" + adType + "    广告位置：" + spot);
+        ShowToast(Localization.Instance.Format(EventToastFormat, [adType.ToString(), spot.ToString()]));
         adSpotCallBack = spot;
         try
         {
@@ -68,7 +70,7 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
             return;
         }
 
-        ShowToast("SendADEvent -- 广告类型：" + adType + "    广告位置：" + spot);
+        ShowToast(Localization.Instance.Format(EventToastFormat, [adType.ToString(), spot.ToString()]));
         FinishAdvertisement();
     }
 

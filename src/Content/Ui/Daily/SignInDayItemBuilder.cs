@@ -36,7 +36,8 @@ internal static class SignInDayItemBuilder
 
         var ribbon = UiKit.Rect(tile, "DayIndex", new Vector2(0f, (size.Y / 2f) - 10f), new Vector2(210f, 70f)).Node;
         UiKit.Sprite(ribbon, "img_DayIndex", UiSprites.ButtonBlue, Vector2.Zero, new Vector2(210f, 70f)).Type = ImageType.Sliced;
-        UiKit.Label(ribbon, "Text", "第" + day.ToString(CultureInfo.InvariantCulture) + "天", 42, new Vector2(0f, 2f), new Vector2(190f, 60f), UiPalette.White, outline: true);
+        var dayText = UiKit.Label(ribbon, "Text", string.Empty, 42, new Vector2(0f, 2f), new Vector2(190f, 60f), UiPalette.White, outline: true);
+        Game.LocalizedText.Set(dayText, "第{0}天", day);
 
         var taken = UiKit.Rect(tile, "bg_HaveGot", Vector2.Zero, size).Node;
         UiKit.Inset(taken, "Veil", Vector2.Zero, size, UiPalette.Rgb(40, 30, 24, 150));

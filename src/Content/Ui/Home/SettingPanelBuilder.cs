@@ -5,7 +5,7 @@ using Hatchling.Game;
 namespace Hatchling.Content;
 
 /// <summary>
-/// The settings card: rows of on/off switches (music, sound, vibration, joystick, then the desktop's full screen and
+/// The settings card: rows of on/off switches (language, music, sound, vibration, joystick, then the desktop's full screen and
 /// what a focus loss does), each a pair of radio toggles in one group, a volume slider under the music and the sound
 /// rows; the key bindings as two rows of three buttons; where the files are and a button opening their folder; the
 /// close cross at the corner.
@@ -16,6 +16,8 @@ internal static class SettingPanelBuilder
     private const float RowStep = 110f;
     private const float SliderRowHeight = 80f;
     private const float RowHeight = 100f;
+
+    private static readonly Vector4 Go = UiPalette.Rgb(96, 204, 72);
 
     private static readonly (KeyAction Action, string Caption)[] KeyCaptions =
     [
@@ -39,6 +41,8 @@ internal static class SettingPanelBuilder
         panel.goContent = content;
 
         var y = RowStart;
+        (panel.languageChineseToggle, panel.languageEnglishToggle) = SwitchRow(content, "Language", "语言", y, "中文", "English", Go);
+        y -= RowStep;
         (panel.musicOpenToggle, panel.musicCloseToggle) = SwitchRow(content, "Music", "音乐", y);
         y -= SliderRowHeight;
         panel.musicVolumeSlider = VolumeRow(content, "MusicVolume", y);
@@ -66,15 +70,16 @@ internal static class SettingPanelBuilder
         return root.Node;
     }
 
-    private static (Toggle Open, Toggle Close) SwitchRow(Node parent, string name, string caption, float y)
+    /// <summary>A caption and two radio toggles; the second lights red (off) unless the two are equal choices, as languages are.</summary>
+    private static (Toggle Open, Toggle Close) SwitchRow(Node parent, string name, string caption, float y, string open = "开", string shut = "关", Vector4? shutColor = null)
     {
         var row = UiKit.Rect(parent, name + "Row", new Vector2(0f, y), new Vector2(840f, RowHeight)).Node;
         UiKit.Inset(row, "Bg", Vector2.Zero, new Vector2(840f, RowHeight - 6f));
         UiKit.Label(row, "Caption", caption, 52, new Vector2(-210f, 0f), new Vector2(360f, 84f), UiPalette.Ink);
         var group = row.AddComponent<ToggleGroup>();
-        var open = Choice(row, name + "OpenToggle", "开", new Vector2(110f, 0f), UiPalette.Rgb(96, 204, 72), group);
-        var shut = Choice(row, name + "CloseToggle", "关", new Vector2(300f, 0f), UiPalette.Rgb(240, 84, 76), group);
-        return (open, shut);
+        var on = Choice(row, name + "OpenToggle", open, new Vector2(110f, 0f), Go, group);
+        var off = Choice(row, name + "CloseToggle", shut, new Vector2(300f, 0f), shutColor ?? UiPalette.Rgb(240, 84, 76), group);
+        return (on, off);
     }
 
     /// <summary>One radio toggle: a grey pill that lights up in its colour while on.</summary>
@@ -127,11 +132,11 @@ internal static class SettingPanelBuilder
     /// <summary>Where the files are (small, wrapped) and the button that opens their folder.</summary>
     private static void FilesRow(Node parent, SettingPanel panel, float y)
     {
-        var text = UiKit.Label(parent, "PathsText", "", 32, new Vector2(0f, y - 30f), new Vector2(840f, 150f), UiPalette.SoftInk, TextAnchor.MiddleLeft);
+        var text = UiKit.Label(parent, "PathsText", "", 32, new Vector2(0f, y - 10f), new Vector2(840f, 110f), UiPalette.SoftInk, TextAnchor.MiddleLeft);
         text.Wrap = true;
         text.MinSize = 18;
         panel.txtPaths = text;
-        var open = UiKit.Button(parent, "OpenFolderBtn", "打开文件夹", new Vector2(0f, y - 170f), new Vector2(440f, 100f), UiButtonStyle.Blue, 48);
+        var open = UiKit.Button(parent, "OpenFolderBtn", "打开文件夹", new Vector2(0f, y - 125f), new Vector2(440f, 90f), UiButtonStyle.Blue, 48);
         open.OnClick.AddListener(panel.OpenFolderBtnOnClick);
         panel.goOpenFolder = open.Node;
     }

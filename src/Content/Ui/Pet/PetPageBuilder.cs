@@ -29,7 +29,7 @@ internal static class PetPageBuilder
         page.itemContent = content.Node;
 
         var (container, getBtn, costText, adBtn, adText) = SkinPageBuilder.GetButtons(root.Node, new Vector2(0f, 655f));
-        adText.Value = AdBtnCaption;
+        Game.LocalizedText.Set(adText, AdBtnCaption);
         adText.FontSize = adText.MaxSize = 52;
 
         // Only one of the two shows at a time (the jewels decide), so both stand in the middle.

@@ -32,6 +32,7 @@ public sealed class DesktopSettingData : IJsonData<DesktopSettingData>
 
     private readonly DesktopSettingParam data;
     private bool? fullscreenThisRun;
+    private string? languageThisRun;
 
     public DesktopSettingData() => data = LoadParam<DesktopSettingParam>("DesktopSettingData", RangeProblem, Clamp);
 
@@ -64,7 +65,8 @@ public sealed class DesktopSettingData : IJsonData<DesktopSettingData>
         }
     }
 
-    public string Language => data.Language;
+    /// <summary>"zh" or "en": the command line's choice for this run when it gave one, else the saved one.</summary>
+    public string Language => languageThisRun ?? data.Language;
 
     public int WindowX => data.WindowX;
 
@@ -76,6 +78,26 @@ public sealed class DesktopSettingData : IJsonData<DesktopSettingData>
 
     /// <summary>The command line's window mode for this run only (null: none given).</summary>
     public void OverrideFullscreen(bool? fullscreen) => fullscreenThisRun = fullscreen;
+
+    /// <summary>True for a language the texts exist in ("zh", "en").</summary>
+    public static bool IsLanguage(string language) => Array.IndexOf(Languages, language) >= 0;
+
+    /// <summary>The command line's language for this run only (null: none given).</summary>
+    public void OverrideLanguage(string? language) => languageThisRun = language != null && IsLanguage(language) ? language : null;
+
+    /// <summary>The player chose a language: it holds from now on and is saved; an unknown one is refused.</summary>
+    public void SetLanguage(string language)
+    {
+        if (!IsLanguage(language))
+        {
+            Log.Warning("Language '" + language + "' is not known; the setting stays " + Language + ".");
+            return;
+        }
+
+        languageThisRun = null;
+        data.Language = language;
+        SaveData();
+    }
 
     /// <summary>The player chose a mode (F11 or the panel): it holds from now on and is saved.</summary>
     public void SetFullscreen(bool fullscreen)

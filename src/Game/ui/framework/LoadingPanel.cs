@@ -26,7 +26,7 @@ public sealed class LoadingPanel : MonoSingletonBase<LoadingPanel>
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Loading);
         if (tipsTxt != null && tips.Count > 0)
         {
-            tipsTxt.Value = tips[Context.Random.Range(0, tips.Count)];
+            LocalizedText.Set(tipsTxt, tips[Context.Random.Range(0, tips.Count)]);
         }
 
         companyInfoText?.Node.SetActive(BuildSetting.Instance.showCompanyInfo);

@@ -13,6 +13,9 @@ namespace Hatchling.Game;
 public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
 {
     public const string JewelItemName = "JewelItem";
+
+    /// <summary>The level's name on the level, score and home screens.</summary>
+    public const string LvNameFormat = "关卡{0}";
     public const string JewelPsName = "JewelPs";
 
     /// <summary>The spark rides the bar's front over this width, centred on the bar.</summary>
@@ -152,7 +155,7 @@ public sealed partial class GameUIPanel : BasePanel, IUpdate, IFixedUpdate
     {
         if (lvNameText != null)
         {
-            lvNameText.Value = "关卡" + CurLv.ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Set(lvNameText, LvNameFormat, CurLv);
         }
     }
 

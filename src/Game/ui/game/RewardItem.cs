@@ -38,7 +38,7 @@ public sealed class RewardItem : Component
 
         if (decsText != null)
         {
-            decsText.Value = table.GetRewardDesc(rewardId);
+            LocalizedText.Set(decsText, table.GetRewardDesc(rewardId));
         }
     }
 }

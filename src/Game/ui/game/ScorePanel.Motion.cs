@@ -22,12 +22,12 @@ public sealed partial class ScorePanel
         PlayAnim();
         if (adBtnText != null)
         {
-            adBtnText.Value = string.Format(CultureInfo.InvariantCulture, "{0}倍领取", Player.GameScoreMult);
+            LocalizedText.Set(adBtnText, "{0}倍领取", Player.GameScoreMult);
         }
 
         if (lvNameText != null)
         {
-            lvNameText.Value = "关卡" + FinishedLv.ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Set(lvNameText, GameUIPanel.LvNameFormat, FinishedLv);
         }
 
         RibbonsAnim();
@@ -215,12 +215,7 @@ public sealed partial class ScorePanel
 
         var finished = FinishedLv;
         var target = isUnlockWeapon ? 100f : UnlockPercent(finished, minLvShow);
-        if (unlockWeaponTipText != null)
-        {
-            unlockWeaponTipText.Value = isUnlockWeapon
-                ? "已解锁" + weaponName
-                : "完成" + (minLvShow - finished).ToString(CultureInfo.InvariantCulture) + "关可解锁" + weaponName;
-        }
+        LocalizedText.Set(unlockWeaponTipText, isUnlockWeapon ? "已解锁{0}" : "完成{1}关可解锁{0}", weaponName, minLvShow - finished);
 
         unlockWeaponPercentCount = isUnlockWeapon ? 100f : 0f;
         onUnlockWeaponPercentChange();

@@ -231,13 +231,13 @@ public sealed class DialogPanel : BasePanel
 
         if (roleNameText != null)
         {
-            roleNameText.Value = curDialogCon.modelName;
+            LocalizedText.Set(roleNameText, curDialogCon.modelName);
             roleNameText.Alignment = side > 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         }
 
         if (dialogText != null)
         {
-            dialogText.Value = curDialogCon.dialogText;
+            LocalizedText.Set(dialogText, curDialogCon.dialogText);
         }
 
         SetPicture();

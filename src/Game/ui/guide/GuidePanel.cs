@@ -175,7 +175,7 @@ public sealed partial class GuidePanel : BasePanel, IUpdate
         goGuideDialog.SetActive(true);
         if (textGuideDialogContent != null)
         {
-            textGuideDialogContent.Value = text;
+            LocalizedText.Set(textGuideDialogContent, text);
         }
 
         if (imgGuideDialogIcon != null)

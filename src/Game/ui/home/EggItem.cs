@@ -62,7 +62,7 @@ public sealed class EggItem : Component
             case EggState.Prepare:
                 eggRemainLvNum = eggInfo.remainLvCount;
                 goBtnContent?.SetActive(true);
-                ItemLook.SetText(eggRemainLvNumText, PrepareTextStart + eggRemainLvNum.ToString(CultureInfo.InvariantCulture) + "关");
+                LocalizedText.Set(eggRemainLvNumText, PrepareTextStart + "{0}关", eggRemainLvNum);
                 SetBg(HatchBgSprite);
                 trackPoint?.Show(!eggs.GetIsAnyEggOpening());
                 break;

@@ -343,6 +343,6 @@ public sealed class EggPage : BasePage
             eggProcessSlider.Value = value;
         }
 
-        ItemLook.SetText(eggProcessText, ProcessTextStart + remainLvCount.ToString(CultureInfo.InvariantCulture));
+        LocalizedText.Set(eggProcessText, ProcessTextStart + "{0}", remainLvCount);
     }
 }

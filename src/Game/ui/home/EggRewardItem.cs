@@ -22,7 +22,7 @@ public sealed class EggRewardItem : Component
         if (rewardCountText != null)
         {
             rewardCountText.Node.SetActive(true);
-            rewardCountText.Value = rewardCount > 1 ? "x" + rewardCount.ToString(CultureInfo.InvariantCulture) : rewards.GetRewardName(rewardId);
+            LocalizedText.Set(rewardCountText, rewardCount > 1 ? "x" + rewardCount.ToString(CultureInfo.InvariantCulture) : rewards.GetRewardName(rewardId));
         }
 
         switch (rewards.GetRewardQuality(rewardId))

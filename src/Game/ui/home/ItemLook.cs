@@ -22,13 +22,8 @@ public static class ItemLook
         image.SetNativeSize();
     }
 
-    public static void SetText(Text? text, string value)
-    {
-        if (text != null)
-        {
-            text.Value = value;
-        }
-    }
+    /// <summary>Shows the text in the player's language (and keeps following it).</summary>
+    public static void SetText(Text? text, string value) => LocalizedText.Set(text, value);
 
     /// <summary>The selected item grows a little, the others go back to their size.</summary>
     public static void ScaleSelection(Node item, bool selected)

@@ -66,13 +66,13 @@ public sealed class PetGenPanel : BasePanel
         var name = pets.GetPetName(id);
         var lv = PlayerData.Instance.GetPetLv(id);
         var picture = pets.GetImgName(id);
-        ItemLook.SetText(genNameText, name + "基因");
-        ItemLook.SetText(genTipText, "已拥有" + name + "，自动转化为宠物基因。\n 点击继续自动使用宠物基因合成强化" + name + "。");
+        LocalizedText.Set(genNameText, "{0}基因", name);
+        LocalizedText.Set(genTipText, "已拥有{0}，自动转化为宠物基因。\n 点击继续自动使用宠物基因合成强化{0}。", name);
         ItemLook.SetSprite(petIconImg, picture);
         ItemLook.SetSprite(genIconImg, picture);
         ItemLook.SetSprite(increaseIconImg, picture);
-        ItemLook.SetText(increaseNameText, name + " +" + Text(lv));
-        ItemLook.SetText(increaseTipText, name + "觉得自己更强了一些！\n 可在宠物界面切换使用");
+        LocalizedText.Set(increaseNameText, "{0} +{1}", name, Text(lv));
+        LocalizedText.Set(increaseTipText, "{0}觉得自己更强了一些！\n 可在宠物界面切换使用", name);
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.NewUpgrade_Pet, "PetID" + id, Text(lv + 1));
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.Upgrade_Pet, "id", id + "_" + Text(lv + 1));
     }

@@ -142,12 +142,11 @@ public sealed class PetItem : Component
             if (tipText != null)
             {
                 tipText.Node.SetActive(true);
-                tipText.Value = petCost switch
+                if (petCost is EggOnlyCost or SignInOnlyCost)
                 {
-                    EggOnlyCost => SkinItem.EggOnlyTip,
-                    SignInOnlyCost => SkillItem.SignInOnlyTip,
-                    _ => tipText.Value,
-                };
+                    LocalizedText.Set(tipText, petCost == EggOnlyCost ? SkinItem.EggOnlyTip : SkillItem.SignInOnlyTip);
+                }
+
                 tipText.Color = ItemLook.WarnColor;
             }
         }

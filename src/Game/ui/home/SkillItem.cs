@@ -101,7 +101,7 @@ public sealed class SkillItem : Component
             if (tipText != null)
             {
                 tipText.Node.SetActive(true);
-                tipText.Value = SignInOnlyTip;
+                LocalizedText.Set(tipText, SignInOnlyTip);
                 tipText.Color = ItemLook.WarnColor;
             }
 

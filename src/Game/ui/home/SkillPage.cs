@@ -235,7 +235,7 @@ public sealed class SkillPage : BasePage
     {
         var threshold = Skills.GetAdUnlock(Player.SelectSkillId);
         goAdBtn?.SetActive(threshold > 0);
-        ItemLook.SetText(adBtnText, string.Format(CultureInfo.InvariantCulture, SkinPage.AdBtnText, Player.SkillAdTimes, threshold));
+        LocalizedText.Set(adBtnText, SkinPage.AdBtnFormat, Player.SkillAdTimes, threshold);
     }
 
     public void ShowNotEnoughTip()

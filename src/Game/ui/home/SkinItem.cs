@@ -123,7 +123,7 @@ public sealed class SkinItem : Component
             if (tipText != null)
             {
                 tipText.Node.SetActive(true);
-                tipText.Value = EggOnlyTip;
+                LocalizedText.Set(tipText, EggOnlyTip);
                 tipText.Color = ItemLook.WarnColor;
             }
         }

@@ -14,7 +14,6 @@ public sealed class SkinPage : BasePage
 {
     public const string ItemName = "SkinItem";
     public const string AdBtnFormat = "累积观看视频 \n {0}/{1}";
-    public static readonly CompositeFormat AdBtnText = CompositeFormat.Parse(AdBtnFormat);
     public const string StartSkinId = "1";
     public static readonly Vector3 SkinBuffHidden = new(-563f, 1118f, 0f);
     public static readonly Vector3 SkinBuffShown = new(-283f, 1118f, 0f);
@@ -187,7 +186,7 @@ public sealed class SkinPage : BasePage
     {
         var threshold = Skins.GetAdUnlock(Player.SelectSkinId);
         goAdBtn?.SetActive(threshold > 0);
-        ItemLook.SetText(adBtnText, string.Format(CultureInfo.InvariantCulture, AdBtnText, Player.SkinAdTimes, threshold));
+        LocalizedText.Set(adBtnText, AdBtnFormat, Player.SkinAdTimes, threshold);
     }
 
     public void ShowNotEnoughTip()

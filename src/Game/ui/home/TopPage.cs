@@ -38,7 +38,7 @@ public sealed class TopPage : BasePage
     {
         if (lvNameText != null)
         {
-            lvNameText.Value = "关卡" + PlayerData.Instance.CurLv.ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Set(lvNameText, GameUIPanel.LvNameFormat, PlayerData.Instance.CurLv);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class KeyBindSlot : Component, IUpdate
     {
         if (txtCaption != null)
         {
-            txtCaption.Value = IsWaiting ? caption + " " + WaitingText : caption + " " + DesktopSettingData.Instance.GetKey(action);
+            LocalizedText.Set(txtCaption, IsWaiting ? "{0} " + WaitingText : "{0} {1}", caption, DesktopSettingData.Instance.GetKey(action));
         }
     }
 

@@ -78,7 +78,7 @@ public sealed class MissionItem : Component
         var target = Math.Max(1, info.targetCount);
         if (taskDes != null)
         {
-            taskDes.Value = string.Format(CultureInfo.InvariantCulture, table.GetDesc(missionId), info.targetCount);
+            LocalizedText.Set(taskDes, table.GetDesc(missionId), info.targetCount);
         }
 
         if (awardCountTxt != null)

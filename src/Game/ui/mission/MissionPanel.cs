@@ -12,6 +12,7 @@ namespace Hatchling.Game;
 public sealed class MissionPanel : BasePanel
 {
     public const string TimeSuffix = "后刷新任务";
+    public const string TimeFormat = "{0}" + TimeSuffix;
     private const float RowDelay = 0.08f;
     private const float RowStep = 0.15f;
     private const float RefreshDelay = 0.65f;
@@ -134,7 +135,7 @@ public sealed class MissionPanel : BasePanel
 
         var now = Context.Clock.Now;
         var left = now.Date.AddDays(1).AddSeconds(-1) - now;
-        timeTxt.Value = FormatSpan(left) + TimeSuffix;
+        LocalizedText.Set(timeTxt, TimeFormat, FormatSpan(left));
     }
 
     /// <summary>Two-digit hours, minutes and seconds of a span (never negative).</summary>

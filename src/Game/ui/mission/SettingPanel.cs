@@ -6,7 +6,7 @@ namespace Hatchling.Game;
 /// The settings: on/off switches for music, sound effects, vibration and the on-screen joystick, each a pair of
 /// radio toggles saved at once, and a volume slider beside the music and the sound switches (usable while its
 /// switch is on). Closing the panel writes the player record. On the desktop also: full screen, pausing and muting
-/// when the window loses focus (pairs like the others, kept in the desktop settings), a key binding per action, and
+/// when the window loses focus and the language (pairs like the others, kept in the desktop settings), a key binding per action, and
 /// where the data directory, the log and any crash report are, with a button that opens that folder.
 /// </summary>
 public sealed class SettingPanel : BasePanel
@@ -30,6 +30,8 @@ public sealed class SettingPanel : BasePanel
     public Toggle? focusPauseCloseToggle;
     public Toggle? focusMuteOpenToggle;
     public Toggle? focusMuteCloseToggle;
+    public Toggle? languageChineseToggle;
+    public Toggle? languageEnglishToggle;
     public readonly List<KeyBindSlot> keySlots = new();
     public Text? txtPaths;
     public Node? goOpenFolder;
@@ -49,7 +51,10 @@ public sealed class SettingPanel : BasePanel
         SetPair(fullscreenOpenToggle, fullscreenCloseToggle, desktop.Fullscreen);
         SetPair(focusPauseOpenToggle, focusPauseCloseToggle, desktop.PauseOnFocusLoss);
         SetPair(focusMuteOpenToggle, focusMuteCloseToggle, desktop.MuteOnFocusLoss);
+        SetPair(languageChineseToggle, languageEnglishToggle, !Localization.Instance.IsEnglish);
         RefreshSliders();
+        languageChineseToggle?.OnValueChanged.AddListener(LanguageChineseOnValueChange);
+        languageEnglishToggle?.OnValueChanged.AddListener(LanguageEnglishOnValueChange);
         fullscreenOpenToggle?.OnValueChanged.AddListener(FullscreenOpenOnValueChange);
         fullscreenCloseToggle?.OnValueChanged.AddListener(FullscreenCloseOnValueChange);
         focusPauseOpenToggle?.OnValueChanged.AddListener(FocusPauseOpenOnValueChange);
@@ -140,6 +145,10 @@ public sealed class SettingPanel : BasePanel
         }
     }
 
+    public void LanguageChineseOnValueChange(bool isOn) => SetLanguage(isOn ? Localization.Chinese : Localization.English);
+
+    public void LanguageEnglishOnValueChange(bool isOn) => SetLanguage(isOn ? Localization.English : Localization.Chinese);
+
     public void FullscreenOpenOnValueChange(bool isOn) => SetFullscreen(isOn);
 
     public void FullscreenCloseOnValueChange(bool isOn) => SetFullscreen(!isOn);
@@ -217,9 +226,27 @@ public sealed class SettingPanel : BasePanel
             return;
         }
 
-        txtPaths.Value = shell == null
-            ? "数据: " + Context.DataDirectory
-            : "数据: " + shell.DataDirectory + "\n日志: " + shell.LogPath + "\n崩溃报告: " + (shell.CrashReportPath ?? "无");
+        if (shell == null)
+        {
+            LocalizedText.Set(txtPaths, "数据: {0}", Context.DataDirectory);
+        }
+        else
+        {
+            LocalizedText.Set(txtPaths, "数据: {0}\n日志: {1}\n崩溃报告: {2}", shell.DataDirectory, shell.LogPath, shell.CrashReportPath ?? "无");
+        }
+    }
+
+    /// <summary>Every open label follows at once; the choice is kept in the desktop settings.</summary>
+    private void SetLanguage(string language)
+    {
+        if (language == Localization.Instance.Language)
+        {
+            return;
+        }
+
+        Click();
+        DesktopSettingData.Instance.SetLanguage(language);
+        Localization.Instance.SetLanguage(language);
     }
 
     private void SetMusic(bool on)

@@ -64,11 +64,11 @@ public sealed class SignInDayItem : Component
             }
             else if (rewardData.rewardType == UISignInPanel.SkillReward)
             {
-                txt_Num.Value = "获得" + SkillData.Instance.GetSkillName(Id(rewardData.id));
+                LocalizedText.Set(txt_Num, "获得{0}", SkillData.Instance.GetSkillName(Id(rewardData.id)));
             }
             else if (rewardData.rewardType == UISignInPanel.PetReward)
             {
-                txt_Num.Value = "获得稀有宠物";
+                LocalizedText.Set(txt_Num, "获得稀有宠物");
             }
         }
 

@@ -15,6 +15,7 @@ public sealed class UISignInPanel : BasePanel, IUpdate
     public const string SkillReward = "Skill";
     public const string PetReward = "Pet";
     public const string TimePrefix = "距离下次领取还有\n";
+    public const string TimeFormat = TimePrefix + "{0}";
     public const float GetButtonDelay = 2f;
     private const int SkillRewardBase = 50;
     private const int PetRewardBase = 30;
@@ -162,7 +163,7 @@ public sealed class UISignInPanel : BasePanel, IUpdate
         }
 
         lastTotalSecond = seconds;
-        txt_Time.Value = TimePrefix + MissionPanel.FormatSpan(TimeSpan.FromSeconds(seconds));
+        LocalizedText.Set(txt_Time, TimeFormat, MissionPanel.FormatSpan(TimeSpan.FromSeconds(seconds)));
     }
 
     public void PlayAnim()

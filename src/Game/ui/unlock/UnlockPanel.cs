@@ -59,7 +59,7 @@ public sealed class UnlockPanel : BasePanel
             SetSprite(titleTextR, l.Title);
             if (itemNameText != null)
             {
-                itemNameText.Value = l.Name;
+                LocalizedText.Set(itemNameText, l.Name);
             }
 
             SetSprite(itemIcon, l.Picture);
