@@ -21,6 +21,7 @@ public sealed class AudioController
     private readonly Dictionary<AudioClipData, int> clipIds = new();
     private readonly List<Instance> live = new();
     private readonly Stack<Instance> spare = new();
+    private int instancesMade;
     private IAudioBackend? backend;
     private Instance? music;
     private bool allPaused;
@@ -218,7 +219,7 @@ public sealed class AudioController
 
     private Instance Start(AudioItem item, Category category, float volume)
     {
-        var instance = spare.Count > 0 ? spare.Pop() : new Instance();
+        var instance = spare.Count > 0 ? spare.Pop() : NewInstance();
         instance.Handle = new AudioHandle(++lastId);
         instance.Item = item;
         instance.Category = category;
@@ -230,6 +231,15 @@ public sealed class AudioController
         live.Add(instance);
         SyncPause(instance);
         return instance;
+    }
+
+    // The live list and the spares grow with the instances made, never when a sound starts or ends.
+    private Instance NewInstance()
+    {
+        instancesMade++;
+        live.EnsureCapacity(instancesMade);
+        spare.EnsureCapacity(instancesMade);
+        return new Instance();
     }
 
     private void End(int index)

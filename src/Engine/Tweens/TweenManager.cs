@@ -146,6 +146,9 @@ public sealed partial class TweenManager
         {
             core = new TweenCore(this);
             CreatedCount++;
+
+            // Room to take every tween back: the idle stack grows with the tweens, never when one retires.
+            pool.EnsureCapacity(CreatedCount);
         }
 
         core.Reset(kind, context.Time.FrameCount);

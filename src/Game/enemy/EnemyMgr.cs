@@ -53,6 +53,7 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
     public void CreateMapFinish()
     {
         maxEnemyCount = enemyList.Count;
+        PropMgr.Instance.ReserveDrops(enemyList);
         curBossHP = GetAllBossHp();
         var data = GameData.Instance;
         if (data.HasEnemyNumChangeListener)
