@@ -15,6 +15,8 @@ public sealed class AudioController
     public const string SoundCategory = "Sound";
     public const float FullVolume = 100f;
 
+    private const int PreparedInstances = 32;
+
     private readonly EngineContext context;
     private readonly Dictionary<string, AudioItem> items = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Category> categories = new(StringComparer.Ordinal);
@@ -27,7 +29,16 @@ public sealed class AudioController
     private bool allPaused;
     private int lastId;
 
-    internal AudioController(EngineContext context) => this.context = context;
+    internal AudioController(EngineContext context)
+    {
+        this.context = context;
+
+        // A fight's sounds at once: made up front, so a busy moment's first overlap makes no instance.
+        for (var i = 0; i < PreparedInstances; i++)
+        {
+            spare.Push(NewInstance());
+        }
+    }
 
     /// <summary>Where voices go; set once at start-up (instances already playing stay silent on a new one).</summary>
     public IAudioBackend? Backend
