@@ -147,8 +147,9 @@ public sealed partial class TweenManager
             core = new TweenCore(this);
             CreatedCount++;
 
-            // Room to take every tween back: the idle stack grows with the tweens, never when one retires.
+            // Room for every tween, running or back: both lists grow with the tweens made, never in a frame that makes none.
             pool.EnsureCapacity(CreatedCount);
+            active.EnsureCapacity(CreatedCount);
         }
 
         core.Reset(kind, context.Time.FrameCount);
