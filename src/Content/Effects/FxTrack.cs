@@ -21,6 +21,15 @@ public sealed class FxTrack
         renderer = target.GetComponent<MeshRenderer>();
         rest = target.LocalRotation;
         ScaleFrom = ScaleTo = target.LocalScale;
+
+        // The blocks' storage is made while the copy is built (then emptied), so the first play allocates nothing.
+        if (renderer is { PropertyBlock: null })
+        {
+            block.SetColor(ShaderProperty.DiffuseColor, Color);
+            renderer.SetPropertyBlock(block);
+            block.Clear();
+            renderer.SetPropertyBlock(block);
+        }
     }
 
     public Node Target { get; }

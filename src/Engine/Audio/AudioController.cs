@@ -15,18 +15,30 @@ public sealed class AudioController
     public const string SoundCategory = "Sound";
     public const float FullVolume = 100f;
 
+    private const int PreparedInstances = 32;
+
     private readonly EngineContext context;
     private readonly Dictionary<string, AudioItem> items = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Category> categories = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioClipData, int> clipIds = new();
     private readonly List<Instance> live = new();
     private readonly Stack<Instance> spare = new();
+    private int instancesMade;
     private IAudioBackend? backend;
     private Instance? music;
     private bool allPaused;
     private int lastId;
 
-    internal AudioController(EngineContext context) => this.context = context;
+    internal AudioController(EngineContext context)
+    {
+        this.context = context;
+
+        // A fight's sounds at once: made up front, so a busy moment's first overlap makes no instance.
+        for (var i = 0; i < PreparedInstances; i++)
+        {
+            spare.Push(NewInstance());
+        }
+    }
 
     /// <summary>Where voices go; set once at start-up (instances already playing stay silent on a new one).</summary>
     public IAudioBackend? Backend
@@ -218,7 +230,7 @@ public sealed class AudioController
 
     private Instance Start(AudioItem item, Category category, float volume)
     {
-        var instance = spare.Count > 0 ? spare.Pop() : new Instance();
+        var instance = spare.Count > 0 ? spare.Pop() : NewInstance();
         instance.Handle = new AudioHandle(++lastId);
         instance.Item = item;
         instance.Category = category;
@@ -230,6 +242,15 @@ public sealed class AudioController
         live.Add(instance);
         SyncPause(instance);
         return instance;
+    }
+
+    // The live list and the spares grow with the instances made, never when a sound starts or ends.
+    private Instance NewInstance()
+    {
+        instancesMade++;
+        live.EnsureCapacity(instancesMade);
+        spare.EnsureCapacity(instancesMade);
+        return new Instance();
     }
 
     private void End(int index)

@@ -92,7 +92,7 @@ public abstract class Component
     {
     }
 
-    internal void Attach(Node node) => Node = node;
+    internal virtual void Attach(Node node) => Node = node;
 
     internal void RunStart() => Start();
 

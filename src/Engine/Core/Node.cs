@@ -68,6 +68,9 @@ public sealed partial class Node
 
     public Node GetChild(int index) => children[index];
 
+    /// <summary>Room for this many children, so parenting up to that count allocates nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public int GetSiblingIndex() => Parent != null ? Parent.children.IndexOf(this) : Context.Scene.RootIndex(this);
 
     public void SetSiblingIndex(int index)

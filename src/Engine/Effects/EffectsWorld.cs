@@ -7,8 +7,9 @@ namespace Hatchling.Engine;
 /// </summary>
 public sealed class EffectsWorld
 {
-    private readonly List<ParticleSystem> systems = new();
-    private readonly List<TrailRenderer> trails = new();
+    // Room for a busy fight's effects from the start, so the first crowded moments grow no list.
+    private readonly List<ParticleSystem> systems = new(256);
+    private readonly List<TrailRenderer> trails = new(64);
     private readonly ulong seed;
     private ulong streams;
 

@@ -143,9 +143,15 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    // The stream is made with the component (while a pooled copy is built), not at its first play.
+    internal override void Attach(Node node)
+    {
+        base.Attach(node);
+        random ??= Context.Effects.NextRandom();
+    }
+
     protected override void OnEnable()
     {
-        random ??= Context.Effects.NextRandom();
         Context.Effects.Add(this);
         if (PlayOnAwake)
         {

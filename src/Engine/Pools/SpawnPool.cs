@@ -222,6 +222,7 @@ public sealed class SpawnPool
 
         // Room to take every copy back: the idle list grows with the copies, never when one is despawned.
         stock.Idle.EnsureCapacity(stock.Created);
+        Node.ReserveChildren(Node.ChildCount + allCopies.Count);
         return node;
     }
 

@@ -146,6 +146,10 @@ public sealed partial class TweenManager
         {
             core = new TweenCore(this);
             CreatedCount++;
+
+            // Room for every tween, running or back: both lists grow with the tweens made, never in a frame that makes none.
+            pool.EnsureCapacity(CreatedCount);
+            active.EnsureCapacity(CreatedCount);
         }
 
         core.Reset(kind, context.Time.FrameCount);

@@ -46,6 +46,9 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
     public Node? RegisterEnemy(Enemy e)
     {
         enemyList.Add(e);
+
+        // Every enemy may stand in weapon range at once (a crowd around the hero): the list never grows at a check.
+        attakEnemyList.EnsureCapacity(enemyList.Count);
         return target;
     }
 
@@ -53,6 +56,7 @@ public sealed class EnemyMgr : MonoSingletonBase<EnemyMgr>
     public void CreateMapFinish()
     {
         maxEnemyCount = enemyList.Count;
+        PropMgr.Instance.ReserveDrops(enemyList);
         curBossHP = GetAllBossHp();
         var data = GameData.Instance;
         if (data.HasEnemyNumChangeListener)

@@ -17,6 +17,19 @@ public sealed class PropMgr : MonoSingletonBase<PropMgr>
     {
     }
 
+    /// <summary>Room for every jewel the level's enemies can drop, so a massacre grows no list in play.</summary>
+    public void ReserveDrops(List<Enemy> enemies)
+    {
+        var table = EnemyData.Instance;
+        var drops = 0;
+        foreach (var enemy in enemies)
+        {
+            drops += table.GetDropGoldNum(enemy.enemyId);
+        }
+
+        allProps.EnsureCapacity(drops);
+    }
+
     public void KillEnemy(Enemy enemy)
     {
         var random = Context.Random;

@@ -6,7 +6,10 @@ namespace Hatchling.Game;
 /// <summary>Launches bullets from launch records, advances the live ones once per frame and recycles them.</summary>
 public sealed class BulletMgr : MonoSingletonBase<BulletMgr>
 {
-    public List<IBullet> bullets = new();
+    // Bullets in the air at once in a crowded fight; their records are made before play.
+    private const int PreparedRecords = 64;
+
+    public List<IBullet> bullets = new(PreparedRecords);
 
     // Effect records of bullets that ended; a record goes back here only when its bullet left the live list,
     // so a second recycle of an old bullet can never reach a record that a newer bullet uses.
@@ -14,6 +17,10 @@ public sealed class BulletMgr : MonoSingletonBase<BulletMgr>
 
     public override void Init()
     {
+        while (freeRecords.Count + bullets.Count < PreparedRecords)
+        {
+            freeRecords.Push(new GamePSParam(string.Empty, -1f, null));
+        }
     }
 
     /// <summary>Spawns the record's template through the effect pool (placed in this frame's late update) and starts its bullet.</summary>

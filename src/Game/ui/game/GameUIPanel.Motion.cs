@@ -14,7 +14,7 @@ public sealed partial class GameUIPanel
 
     // Flying jewels' sequences, killed together when the level's jewels are cleared.
     private readonly object jewelTweenId = new();
-    private readonly List<FlyingJewel> flyingJewels = new();
+    private readonly List<FlyingJewel> flyingJewels = new(PreparedJewels);
     private readonly Stack<FlyingJewel> spareJewels = new();
     private Func<int>? jewelNumGetter;
     private Action<int>? jewelNumSetter;
@@ -70,6 +70,7 @@ public sealed partial class GameUIPanel
     /// <summary>Makes the spare jewels before play, so the first picks of a level make none.</summary>
     private void PrepareJewels()
     {
+        goJewelItemContainer?.ReserveChildren(goJewelItemContainer.ChildCount + PreparedJewels);
         while (goJewelItemContainer != null && spareJewels.Count + flyingJewels.Count < PreparedJewels && NewJewel() is { } jewel)
         {
             jewel.Node.SetActive(false);
