@@ -15,7 +15,7 @@ public sealed record SavedState(
     IReadOnlySet<string> Owned,
     int Eggs)
 {
-    public static readonly string[] Records = { "PlayerData", "PlayerEggData", "PlayerSettingData", "PlayerSignInData" };
+    public static readonly string[] Records = { "PlayerData", "PlayerEggData", "PlayerSettingData", "PlayerSignInData", "DesktopSettingData" };
 
     public static SavedState Read(string dataDirectory)
     {

@@ -135,8 +135,15 @@ public sealed class HostileSaveTest : IDisposable
             new("PlayerData", static step => PlayerData.Instance.CurJewelCount = 100 * step, static () => PlayerData.Instance.CurJewelCount + "/" + PlayerData.Instance.CurLv, static () => PlayerData.Instance.SaveData()),
             new("PlayerEggData", static _ => PlayerEggData.Instance.AddEggInfo(PlayerEggData.CreateEggInfo("1")), static () => PlayerEggData.Instance.GetEggCount() + "/" + PlayerEggData.Instance.GetCurEggState(), static () => PlayerEggData.Instance.SaveData()),
             new("PlayerSettingData", static step => PlayerSettingData.Instance.MusicVolume = 30 * step, static () => PlayerSettingData.Instance.MusicVolume + "/" + PlayerSettingData.Instance.SoundState, static () => PlayerSettingData.Instance.SaveData()),
+            new("DesktopSettingData", static step => DesktopSettingData.Instance.SetWindow(10 * step, 20 * step, 540 + step, 960), ReadDesktop, static () => DesktopSettingData.Instance.SaveData()),
             new("PlayerSignInData", ChangeSignIn, static () => PlayerSignInData.Instance.GetSignInState(1) + "/" + PlayerSignInData.Instance.IsFirstOpenSignPanel + "/" + PlayerSignInData.Instance.DayIndex, static () => PlayerSignInData.Instance.SaveData()),
         };
+
+        private static string ReadDesktop()
+        {
+            var settings = DesktopSettingData.Instance;
+            return $"{settings.WindowX},{settings.WindowY} {settings.WindowWidth}x{settings.WindowHeight}/{settings.Language}/{settings.Fullscreen}/{settings.PauseOnFocusLoss}";
+        }
 
         private static void ChangeSignIn(int step)
         {
