@@ -23,6 +23,22 @@ public static class ItemLook
     }
 
     /// <summary>Shows the text in the player's language (and keeps following it).</summary>
+    /// <summary>Puts the card background of a rarity ("Normal", "Rare", "Legendary") on the image; another value leaves it as it is.</summary>
+    public static void SetRarityBackground(Image? image, string rarity)
+    {
+        var background = rarity switch
+        {
+            "Normal" => "bg-jsbj-l",
+            "Rare" => "bg-jsbj-z",
+            "Legendary" => "bg-jsbj-h",
+            _ => null,
+        };
+        if (background != null)
+        {
+            SetSprite(image, background);
+        }
+    }
+
     public static void SetText(Text? text, string value) => LocalizedText.Set(text, value);
 
     /// <summary>The selected item grows a little, the others go back to their size.</summary>

@@ -54,17 +54,7 @@ public sealed class PetItem : Component
             InitLocked(pets, player, id);
         }
 
-        var background = pets.GetPetType(id) switch
-        {
-            "Normal" => "bg-jsbj-l",
-            "Rare" => "bg-jsbj-z",
-            Legendary => "bg-jsbj-h",
-            _ => null,
-        };
-        if (background != null)
-        {
-            ItemLook.SetSprite(petBgImg, background);
-        }
+        ItemLook.SetRarityBackground(petBgImg, pets.GetPetType(id));
 
         goSelectImg?.SetActive(player.SelectPetId == id);
         goEquipImg?.SetActive(player.CurPetId == id);

@@ -56,17 +56,7 @@ public sealed class SkinItem : Component
             InitLocked(skins, player, id);
         }
 
-        var background = skins.GetSkinType(id) switch
-        {
-            "Normal" => "bg-jsbj-l",
-            "Rare" => "bg-jsbj-z",
-            Legendary => "bg-jsbj-h",
-            _ => null,
-        };
-        if (background != null)
-        {
-            ItemLook.SetSprite(skinBgImg, background);
-        }
+        ItemLook.SetRarityBackground(skinBgImg, skins.GetSkinType(id));
 
         goSelectImg?.SetActive(player.SelectSkinId == id);
         goEquipImg?.SetActive(player.CurSkinId == id);
