@@ -118,6 +118,8 @@ public static class EnemyModels
         anim.animator = animator;
         anim.mRenderer = bodyRenderer;
         anim.rampMat = material;
+        var flash = root.AddComponent<HitFlash>();
+        root.GetComponentsInChildren(flash.renderers, includeInactive: true);
 
         var enemy = AddKind(root, look.Family);
         if (enemy is ShieldEnemy bearer)

@@ -29,15 +29,51 @@ public static class ShowcaseBuilder
         return place;
     }
 
+    private const int SkyBands = 12;
+    private const float GradientBottom = 0.7f;
+    private const float GradientTop = 5.5f;
+
+    private static readonly Vector4 SkyHigh = Palette.Sky;
+    private static readonly Vector4 SkyLow = Palette.Lighten(Palette.Blush, 0.25f);
+
+    /// <summary>A stepped podium: a wide pale step, the lilac drum with a gold rim, a white top.</summary>
     private static Mesh Podium() => MeshCache.Get("Showcase/Podium", () => new MeshKit()
+        .Add(Shapes.Cylinder, new Vector3(0f, -0.24f, 0f), new Vector3(4f, 0.12f, 4f), Palette.Lighten(Palette.Lilac, 0.55f))
         .Add(Shapes.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(3.2f, 0.24f, 3.2f), Palette.Lilac)
+        .Add(Shapes.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(3.3f, 0.05f, 3.3f), Palette.Gold)
         .Add(Shapes.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(2.6f, 0.06f, 2.6f), Palette.White)
         .Build("Podium"));
 
-    /// <summary>A wide soft panel with a floor in front of it, so the hero stands in a small photo studio.</summary>
-    private static Mesh Backdrop() => MeshCache.Get("Showcase/Backdrop", () => new MeshKit()
-        .Add(Shapes.Cube, new Vector3(0f, 5f, 0f), new Vector3(30f, 14f, 0.4f), Palette.Cream)
-        .Add(Shapes.Cube, new Vector3(0f, 1.2f, -0.25f), new Vector3(30f, 0.5f, 0.2f), Palette.Blush)
-        .Add(Shapes.Cube, new Vector3(0f, -0.3f, -8f), new Vector3(30f, 0.2f, 16f), Palette.Lighten(Palette.Lilac, 0.5f))
-        .Build("Backdrop"));
+    /// <summary>
+    /// A studio wall painted as a soft sky (blue above, warm pink towards the floor) with a few clouds,
+    /// a lilac skirting and a pale floor, so the hero stands on a small stage of its own.
+    /// </summary>
+    private static Mesh Backdrop() => MeshCache.Get("Showcase/Backdrop", () =>
+    {
+        var kit = new MeshKit();
+        var band = (GradientTop - GradientBottom) / SkyBands;
+        for (var i = 0; i < SkyBands; i++)
+        {
+            var y = GradientBottom + ((i + 0.5f) * band);
+            kit.Add(Shapes.Cube, new Vector3(0f, y, 0f), new Vector3(30f, band + 0.01f, 0.4f), Vector4.Lerp(SkyLow, SkyHigh, (float)i / (SkyBands - 1)));
+        }
+
+        kit.Add(Shapes.Cube, new Vector3(0f, GradientTop + 4f, 0f), new Vector3(30f, 8f, 0.4f), SkyHigh);
+        Cloud(kit, new Vector3(-2.3f, 3.7f, -0.3f), 0.55f);
+        Cloud(kit, new Vector3(2.4f, 2.9f, -0.3f), 0.45f);
+        Cloud(kit, new Vector3(0.6f, 4.6f, -0.3f), 0.35f);
+        return kit
+            .Add(Shapes.Cube, new Vector3(0f, 0.2f, -0.25f), new Vector3(30f, 1f, 0.2f), Palette.Lighten(Palette.Lilac, 0.25f))
+            .Add(Shapes.Cube, new Vector3(0f, 0.72f, -0.3f), new Vector3(30f, 0.08f, 0.2f), Palette.White)
+            .Add(Shapes.Cube, new Vector3(0f, -0.4f, -8f), new Vector3(30f, 0.2f, 16f), Palette.Lighten(Palette.Lilac, 0.6f))
+            .Build("Backdrop");
+    });
+
+    private static void Cloud(MeshKit kit, Vector3 at, float size)
+    {
+        var puff = new Vector3(1.3f, 0.8f, 0.3f) * size;
+        kit.Add(Shapes.Sphere, at, puff, Palette.White)
+            .Add(Shapes.Sphere, at + (new Vector3(-0.8f, -0.15f, 0.02f) * size), puff * 0.75f, Palette.White)
+            .Add(Shapes.Sphere, at + (new Vector3(0.85f, -0.2f, 0.02f) * size), puff * 0.7f, Palette.White);
+    }
 }

@@ -29,6 +29,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static readonly Vector4 RampLow = new(1f, 0.3f, 0.3f, 1f);
 
+    // A flash multiplies the lit colour well past one, so bright surfaces burn white and dark ones light up.
+    private static readonly Vector4 FlashBoost = new(3.5f, 3.5f, 3.5f, 1f);
+
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes;
     private readonly TextureCache textures = new();
@@ -151,7 +154,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return batch;
     }
 
-    /// <summary>The block's colour and ramp over the material's; the ramp shades towards red as it falls.</summary>
+    /// <summary>The block's colour, flash and ramp over the material's; the ramp shades towards red as it falls.</summary>
     private static Vector4 InstanceColor(MeshRenderer renderer, InstanceBatch batch)
     {
         var color = batch.MaterialColor;
@@ -167,6 +170,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (block.TryGetFloat(ShaderProperty.RampColor, out var blockRamp))
             {
                 ramp = blockRamp;
+            }
+
+            if (block.TryGetFloat(ShaderProperty.HitFlash, out var flash) && flash > 0f)
+            {
+                color *= Vector4.Lerp(Vector4.One, FlashBoost, Math.Min(flash, 1f));
             }
         }
 

@@ -15,6 +15,9 @@ public static class ShaderProperty
     /// <summary>Float in [0, 1]: hit-point tint, 1 untinted, lower values shade towards red.</summary>
     public const string RampColor = "_RampColor";
 
+    /// <summary>Float in [0, 1]: a hit's flash, 0 none, 1 the surface at its brightest.</summary>
+    public const string HitFlash = "_HitFlash";
+
     /// <summary>Float: playback speed of baked vertex animation (kept as data).</summary>
     public const string AnimSpeed = "_AnimSpeed";
 }

@@ -26,6 +26,8 @@ public class BossEnemy : Enemy
     private const float ShowEffectTime = 1f;
     private const float ShowEffectHeight = 0.1f;
     private const float HitEffectTime = 1f;
+    private const int SlamShakeFrames = 4;
+    private const float SlamShakeScale = 0.25f;
 
     // A wave centre that no ground is found under after this many tries falls back to the hero's own spot.
     private const int MaxCentreTries = 32;
@@ -187,6 +189,7 @@ public class BossEnemy : Enemy
             return;
         }
 
+        PlayerCamera.Instance.ShakeCamera(SlamShakeFrames, 1, SlamShakeScale);
         littleEnemyData.pName = LittleEnemyId;
         littleEnemyData.localRotate = data?.localRotate ?? Node.LocalEulerAngles;
         for (var i = createPosList.Count - 1; i >= 0; i--)

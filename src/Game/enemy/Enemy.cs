@@ -13,6 +13,9 @@ public class Enemy : Obj
     private const float HitEffectTime = 0.5f;
     private const float DieEffectTime = 0.4f;
 
+    // A hit that takes this share of the full hit points or more nods the camera.
+    private const float BigHitShare = 0.3f;
+
     // Walking enemies stay on the ground and turn only about the vertical axis; a frozen one does not turn at all.
     private const RigidbodyConstraints WalkConstraints =
         RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
@@ -51,6 +54,7 @@ public class Enemy : Obj
     public float frozenCD = DefaultFrozenCD;
     public GamePSParam? frozenPS;
     public string[] frozenPSName = { "tx_enemy_frozen_01", "tx_enemy_frozen_02", "tx_enemy_frozen_03" };
+    private HitFlash? hitFlash;
 
     public int CurHp => curHp;
 
@@ -165,6 +169,9 @@ public class Enemy : Obj
             return true;
         }
 
+        hitFlash ??= Node.GetComponent<HitFlash>();
+        hitFlash?.Play();
+
         if (prefabScaleMin < curPrefabScale)
         {
             var hpPercent = (float)curHp / maxHp;
@@ -262,6 +269,11 @@ public class Enemy : Obj
         {
             PlayerController.Instance.skillMgr?.KillEnemy(killEnergy);
             return;
+        }
+
+        if (dealt >= maxHp * BigHitShare)
+        {
+            PlayerCamera.Instance.LittleShake();
         }
 
         if (weaponid == "5")

@@ -19,6 +19,8 @@ public sealed class PlayerDetectMgr : Component
     public const string WeaponTag = "Weapon";
     private const long ShakeMilliseconds = 200;
     private const int ShakeAmplitude = 200;
+    private const int HeroHitShakeFrames = 6;
+    private const float HeroHitShakeScale = 0.4f;
 
     public Node? mTransform;
     public float detectRadius = DefaultDetectRadius;
@@ -138,6 +140,7 @@ public sealed class PlayerDetectMgr : Component
             PlayerData.Instance.CurLv.ToString(CultureInfo.InvariantCulture),
             "enemy",
             enemyId);
+        PlayerCamera.Instance.ShakeCamera(HeroHitShakeFrames, 1, HeroHitShakeScale);
         GameMgr.Instance.PlayerDead();
     }
 
