@@ -15,7 +15,7 @@ public sealed class AutopilotPlayTest(ITestOutputHelper output)
     [Fact]
     public void It_wins_level_1_with_every_enemy_counted_and_the_record_on_level_2()
     {
-        using var world = new AutoplayWorld(level: 1);
+        using var world = new AutoplayDriver(level: 1);
         Assert.True(world.Play(180 * FramesPerSecond), "level 1 not finished in 3 minutes");
 
         var result = Assert.Single(world.Session.Results);
@@ -41,7 +41,7 @@ public sealed class AutopilotPlayTest(ITestOutputHelper output)
     [InlineData(10, 420)]
     public void Each_fixed_level_is_won_within_its_budget(int level, int budgetSeconds)
     {
-        using var world = new AutoplayWorld(level);
+        using var world = new AutoplayDriver(level);
         var finished = world.Play(budgetSeconds * FramesPerSecond);
         foreach (var result in world.Session.Results)
         {

@@ -10,8 +10,7 @@ public sealed class AutoplayHomeTest
     [Fact]
     public void The_weapon_announced_after_level_4_is_closed_before_level_5_starts()
     {
-        using var world = new AutoplayWorld(level: 4, levelsToWin: 2);
-        Ui.Daily.CalendarSeen.Today();
+        using var world = new AutoplayDriver(level: 4, levelsToWin: 2, calendarSeen: true);
         Assert.True(world.StepUntil(() => State == GameState.Playing, 5 * Second));
         world.StepOntoEndPoint();
 

@@ -20,7 +20,7 @@ public sealed class AutoplayPanelsTest
     [Fact]
     public void The_first_touch_waits_for_the_loading_screen()
     {
-        using var world = new AutoplayWorld(level: 1);
+        using var world = new AutoplayDriver(level: 1);
         var manager = world.Context.Scene.FindObjectOfType<UIManager>()!;
         while (!manager.IsLoadingFinished)
         {
@@ -35,7 +35,7 @@ public sealed class AutoplayPanelsTest
     [Fact]
     public void A_death_is_revived_for_free_then_by_video_and_the_attempt_goes_on()
     {
-        using var world = new AutoplayWorld(level: 1);
+        using var world = new AutoplayDriver(level: 1);
         Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
         world.StepIntoEnemy();
         Assert.Equal(GameState.End_Lose, State);
@@ -58,7 +58,7 @@ public sealed class AutoplayPanelsTest
     [Fact]
     public void A_death_without_a_revive_is_a_lost_attempt_and_the_level_is_retried()
     {
-        using var world = new AutoplayWorld(level: 1);
+        using var world = new AutoplayDriver(level: 1);
         PlayerData.Instance.IsUsedFreeReborn = true;
         world.Platform.RewardedAnswer = AdAnswer.Fail;
         Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
@@ -78,7 +78,7 @@ public sealed class AutoplayPanelsTest
     [Fact]
     public void A_win_goes_on_to_the_next_level_only_after_the_flight_and_the_next_win_ends_the_run()
     {
-        using var world = new AutoplayWorld(level: 1, levelsToWin: 2);
+        using var world = new AutoplayDriver(level: 1, levelsToWin: 2);
         Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
         world.StepOntoEndPoint();
         Assert.Equal(GameState.End_Win, State);
@@ -103,7 +103,7 @@ public sealed class AutoplayPanelsTest
     [Fact]
     public void An_attempt_past_its_time_is_given_up_with_the_kills_it_had_and_the_next_attempt_is_played()
     {
-        using var world = new AutoplayWorld(level: 1);
+        using var world = new AutoplayDriver(level: 1);
         Assert.True(world.StepUntil(() => State == GameState.Playing, StartFrames));
 
         // With the end point kept shut the level cannot be won: the pilot fights on until its time is up.
@@ -131,7 +131,7 @@ public sealed class AutoplayPanelsTest
     [Fact]
     public void Five_lost_attempts_of_one_level_end_the_run_on_the_lost_level_panel()
     {
-        using var world = new AutoplayWorld(level: 3);
+        using var world = new AutoplayDriver(level: 3);
         PlayerData.Instance.IsUsedFreeReborn = true;
         world.Platform.RewardedAnswer = AdAnswer.Fail;
         for (var attempt = 1; attempt <= AutoplaySession.MaxAttempts; attempt++)

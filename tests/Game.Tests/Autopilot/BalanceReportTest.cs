@@ -1,12 +1,11 @@
 using Hatchling.Autopilot;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Autopilot;
 
 /// <summary>The balance report: one row per level over its attempts, written after each level, a lost last level kept, the plot beside it.</summary>
 public sealed class BalanceReportTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
     private readonly string file;
     private readonly BalanceReport report;
 

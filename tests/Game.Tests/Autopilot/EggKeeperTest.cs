@@ -6,7 +6,7 @@ public sealed class EggKeeperTest
     [Fact]
     public void A_waiting_egg_is_started_finished_by_video_and_opened_into_a_pet_before_the_level()
     {
-        using var world = new AutoplayWorld(12, shop: true);
+        using var world = new AutoplayDriver(12, shop: true);
         var eggs = PlayerEggData.Instance;
         eggs.AddEggInfo(PlayerEggData.CreateEggInfo("1"));
 

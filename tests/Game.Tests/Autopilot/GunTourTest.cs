@@ -7,7 +7,7 @@ public class GunTourTest
     [Fact]
     public void In_the_test_gun_mode_the_tour_takes_every_weapon_in_turn_and_none_is_lost_when_it_runs_dry()
     {
-        using var world = new AutoplayWorld(level: 30);
+        using var world = new AutoplayDriver(level: 30);
         GameMgr.Instance.testGunMode = true;
         var tour = new GunTour(world.Context);
         var lines = new List<string>();

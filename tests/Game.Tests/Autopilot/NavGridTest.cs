@@ -7,24 +7,10 @@ namespace Hatchling.Game.Tests.Autopilot;
 public sealed class NavGridTest : IDisposable
 {
     private const float Body = 0.5f;
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "hatchling-nav-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineContext context;
+    private readonly TestGame game = new();
     private readonly NavGrid grid = new();
 
-    public NavGridTest()
-    {
-        context = new EngineContext(new EngineOptions { DataDirectory = directory });
-        context.Logger.ClearSinks();
-    }
-
-    public void Dispose()
-    {
-        context.Release();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_path_goes_round_a_barrier_through_its_gap_and_the_barrier_is_no_ground()
@@ -90,11 +76,11 @@ public sealed class NavGridTest : IDisposable
     }
 
     private void Build(params Vector3[] areas) =>
-        grid.Build(context.Physics, areas, Hatchling.Game.Area.width * 0.5f, 0f, Body, PhysicsLayers.AllLayers);
+        grid.Build(game.Context.Physics, areas, Hatchling.Game.Area.width * 0.5f, 0f, Body, PhysicsLayers.AllLayers);
 
     private BoxCollider Box(Vector3 position, Vector3 size)
     {
-        var box = new Node(context, "Box") { LocalPosition = position }.AddComponent<BoxCollider>();
+        var box = new Node(game.Context, "Box") { LocalPosition = position }.AddComponent<BoxCollider>();
         box.Size = size;
         return box;
     }

@@ -13,8 +13,7 @@ public sealed class PetKeeperTest
     public void It_buys_a_pet_once_it_is_the_cheapest_thing_left_and_takes_the_strongest_owned_pet_along()
     {
         // Skin 2 (300), skill 2 (500) and skin 3 (600) first; then pet 1 (800) comes before skin 4 (900).
-        using var world = new AutoplayWorld(level: 8, shop: true, jewels: 2300);
-        Ui.Daily.CalendarSeen.Today();
+        using var world = new AutoplayDriver(level: 8, shop: true, jewels: 2300, calendarSeen: true);
         var player = PlayerData.Instance;
         player.SetPetUnlockState("3");
         Assert.True(PetKeeper.Strength("3") > PetKeeper.Strength("1"));
@@ -32,8 +31,7 @@ public sealed class PetKeeperTest
     [Fact]
     public void Before_the_pet_button_opens_it_leaves_the_pets_alone()
     {
-        using var world = new AutoplayWorld(level: 7, shop: true, jewels: 800);
-        Ui.Daily.CalendarSeen.Today();
+        using var world = new AutoplayDriver(level: 7, shop: true, jewels: 800, calendarSeen: true);
 
         Assert.True(world.StepUntil(() => State == GameState.Playing, 30 * Second));
 

@@ -10,7 +10,7 @@ public sealed class ShopperTest
     [Fact]
     public void It_buys_and_wears_the_cheapest_affordable_item_before_it_plays()
     {
-        using var world = new AutoplayWorld(level: 3, shop: true, jewels: 850);
+        using var world = new AutoplayDriver(level: 3, shop: true, jewels: 850);
 
         Assert.True(world.StepUntil(() => State == GameState.Playing, 20 * Second));
 
@@ -26,7 +26,7 @@ public sealed class ShopperTest
     [Fact]
     public void Without_jewels_it_watches_one_video_of_each_kind_a_visit_and_goes_on()
     {
-        using var world = new AutoplayWorld(level: 3, shop: true);
+        using var world = new AutoplayDriver(level: 3, shop: true);
 
         Assert.True(world.StepUntil(() => State == GameState.Playing, 20 * Second));
 
@@ -36,7 +36,7 @@ public sealed class ShopperTest
     [Fact]
     public void Before_level_3_there_is_nothing_to_shop_and_the_level_starts_at_once()
     {
-        using var world = new AutoplayWorld(level: 2, shop: true, jewels: 5000);
+        using var world = new AutoplayDriver(level: 2, shop: true, jewels: 5000);
 
         Assert.True(world.StepUntil(() => State == GameState.Playing, 5 * Second));
         Assert.Equal(5000, PlayerData.Instance.CurJewelCount);

@@ -6,35 +6,23 @@ namespace Hatchling.Game.Tests.Autopilot;
 
 public sealed class StickFingerTest : IDisposable
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "hatchling-finger-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineContext context;
-    private readonly HeadlessHost host;
+    private readonly TestGame game = new();
     private readonly Joystick stick;
     private readonly StickFinger finger;
     private readonly List<string> events = new();
 
     public StickFingerTest()
     {
-        context = new EngineContext(new EngineOptions { DataDirectory = directory, ScreenWidth = 540, ScreenHeight = 960 });
-        context.Logger.ClearSinks();
-        host = new HeadlessHost(context);
-        var canvas = Canvas.Create(context, "Hud");
+        var canvas = Canvas.Create(game.Context, "Hud");
         var area = RectTransform.Create(canvas.Node, "JoystickArea");
         area.StretchToParent();
         stick = area.Node.AddComponent<Joystick>();
         stick.TouchStart += () => events.Add("TouchStart");
         stick.TouchUp += () => events.Add("TouchUp");
-        finger = new StickFinger(context);
+        finger = new StickFinger(game.Context);
     }
 
-    public void Dispose()
-    {
-        context.Release();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0f, 1f)]
@@ -42,19 +30,19 @@ public sealed class StickFingerTest : IDisposable
     [InlineData(-0.5f, 0f)]
     public void The_finger_goes_down_centred_then_deflects_the_stick_by_the_wanted_axis(float x, float y)
     {
-        host.Step(); // the canvas lays itself out
+        game.Host.Step(); // the canvas lays itself out
         finger.Hold(stick, new Vector2(x, y));
-        host.Step();
+        game.Host.Step();
         Assert.True(stick.IsTouching);
         Assert.Equal(Vector2.Zero, stick.Axis);
 
         finger.Hold(stick, new Vector2(x, y));
-        host.Step();
+        game.Host.Step();
         Assert.Equal(x, stick.Axis.X, 0.01f);
         Assert.Equal(y, stick.Axis.Y, 0.01f);
 
         finger.Lift();
-        host.Step();
+        game.Host.Step();
         Assert.False(stick.IsTouching);
         Assert.Equal(new[] { "TouchStart", "TouchUp" }, events);
     }
@@ -62,18 +50,18 @@ public sealed class StickFingerTest : IDisposable
     [Fact]
     public void A_control_over_the_middle_of_the_stick_area_is_not_pressed_the_finger_goes_down_beside_it()
     {
-        var canvas = context.Ui.RootCanvases[0];
+        var canvas = game.Context.Ui.RootCanvases[0];
         var rect = RectTransform.Create(canvas.Node, "Pause");
         rect.SizeDelta = new Vector2(300f, 300f);
         var clicks = 0;
         rect.Node.AddComponent<Image>();
         rect.Node.AddComponent<Button>().OnClick.AddListener(() => clicks++);
-        host.Step();
+        game.Host.Step();
 
         finger.Hold(stick, Vector2.Zero);
-        host.Step();
+        game.Host.Step();
         finger.Lift();
-        host.Step();
+        game.Host.Step();
 
         Assert.Equal(0, clicks);
         Assert.Equal(new[] { "TouchStart", "TouchUp" }, events);

@@ -15,8 +15,7 @@ public sealed class WeaponChoiceTest
     [InlineData("3", false, false)]
     public void A_picked_up_weapon_that_cannot_serve_is_put_away_by_the_first_slot(string id, bool harmless, bool putAway)
     {
-        using var world = new AutoplayWorld(level: 5);
-        Ui.Daily.CalendarSeen.Today();
+        using var world = new AutoplayDriver(level: 5, calendarSeen: true);
         Assert.True(world.StepUntil(() => GameData.Instance.gameState == GameState.Playing, 3 * Second));
         var weapons = PlayerController.Instance.weaponMgr!;
         var picked = weapons.AddWeapon(id)!;

@@ -1,18 +1,18 @@
-using Hatchling.Game.Tests.Data;
 using LevelToolProgram = Hatchling.LevelTool.Program;
 
 namespace Hatchling.Game.Tests.Content;
 
 public sealed class CommittedLayoutsTest : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "hatchling-layouts-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game = new();
 
     [Fact]
     public void The_level_tool_regenerates_every_committed_level_document_byte_for_byte()
     {
+        var folder = Path.Combine(game.Root, "layouts");
         Assert.Equal(0, LevelToolProgram.Main(["generate", "--dir", folder]));
 
-        var packaged = Path.Combine(TestWorld.PackagedResources, "Data", "JSON");
+        var packaged = Path.Combine(TestGame.PackagedResources, "Data", "JSON");
         var written = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories);
         Assert.NotEmpty(written);
         foreach (var file in written)
@@ -28,11 +28,5 @@ public sealed class CommittedLayoutsTest : IDisposable
         Assert.Equal(committedLevels.Order(), writtenLevels.Order());
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

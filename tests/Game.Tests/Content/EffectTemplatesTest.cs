@@ -1,6 +1,5 @@
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Content;
 
@@ -21,7 +20,7 @@ public sealed class EffectTemplatesTest : IDisposable
         "SkillStone1", "SkillStone2",
     ];
 
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
     private readonly HeadlessHost host;
 
     public EffectTemplatesTest()
@@ -30,7 +29,7 @@ public sealed class EffectTemplatesTest : IDisposable
         EffectTemplates.Register(world.Context);
         world.Context.Pools.Create(GamePSPool.PoolName);
         GamePSPool.Instance.Init();
-        host = new HeadlessHost(world.Context);
+        host = world.Host;
     }
 
     public void Dispose() => world.Dispose();

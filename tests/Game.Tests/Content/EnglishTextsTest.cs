@@ -54,9 +54,9 @@ public sealed partial class EnglishTextsTest
     [Fact]
     public void Switching_in_the_settings_turns_every_open_label_English_and_back()
     {
-        using var world = new HomeWorld(15, jewels: 5000, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        using var world = new HomeDriver(15, jewels: 5000, calendarSeen: true);
         world.Tap("SettingBtn");
-        var panel = (SettingPanel)HomeWorld.Panels.GetPanel(PanelType.SettingPanel)!;
+        var panel = (SettingPanel)HomeDriver.Panels.GetPanel(PanelType.SettingPanel)!;
         var caption = panel.Node.FindDeep("MusicRow")!.FindDeep("Caption")!.GetComponent<Text>()!;
         Assert.Equal("音乐", caption.Value);
 
@@ -66,12 +66,12 @@ public sealed partial class EnglishTextsTest
         Assert.Equal("Music", caption.Value);
         Assert.Contains("\"Language\":\"en\"", File.ReadAllText(Path.Combine(world.DataDirectory, "DesktopSettingData")), StringComparison.Ordinal);
         AssertEnglishAndFitting(panel.Node);
-        AssertEnglishAndFitting(HomeWorld.HomeNode);
+        AssertEnglishAndFitting(HomeDriver.HomeNode);
 
         world.Tap(panel.Node, "LanguageOpenToggle");
 
         Assert.Equal("音乐", caption.Value);
-        Assert.Equal("关卡15", HomeWorld.HomeNode.FindDeep("LvNameText")!.GetComponent<Text>()!.Value);
+        Assert.Equal("关卡15", HomeDriver.HomeNode.FindDeep("LvNameText")!.GetComponent<Text>()!.Value);
         Assert.False(world.Warned("has no English"));
     }
 
@@ -82,12 +82,12 @@ public sealed partial class EnglishTextsTest
     [InlineData(HomePageType.SkillPage)]
     public void Every_home_page_reads_in_English_and_fits(HomePageType page)
     {
-        using var world = new HomeWorld(15, jewels: 5000, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        using var world = new HomeDriver(15, jewels: 5000, calendarSeen: true);
         Localization.Instance.SetLanguage(Localization.English);
-        HomeWorld.Home.ChangeTab((int)page);
+        HomeDriver.Home.ChangeTab((int)page);
         world.Host.StepSeconds(1f);
 
-        AssertEnglishAndFitting(HomeWorld.HomeNode);
+        AssertEnglishAndFitting(HomeDriver.HomeNode);
         Assert.False(world.Warned("has no English"));
     }
 
@@ -97,12 +97,12 @@ public sealed partial class EnglishTextsTest
     [InlineData(PanelType.EggRewardPanel)]
     public void Every_home_panel_reads_in_English_and_fits(PanelType type)
     {
-        using var world = new HomeWorld(15, jewels: 5000, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        using var world = new HomeDriver(15, jewels: 5000, calendarSeen: true);
         Localization.Instance.SetLanguage(Localization.English);
-        HomeWorld.Panels.ShowPanel(type, null);
+        HomeDriver.Panels.ShowPanel(type, null);
         world.Host.StepSeconds(1f);
 
-        AssertEnglishAndFitting(HomeWorld.Panels.GetPanel(type)!.Node);
+        AssertEnglishAndFitting(HomeDriver.Panels.GetPanel(type)!.Node);
         Assert.False(world.Warned("has no English"));
     }
 
@@ -114,7 +114,7 @@ public sealed partial class EnglishTextsTest
     [InlineData(PanelType.ScorePanel)]
     public void Every_level_panel_reads_in_English_and_fits(PanelType type)
     {
-        using var world = new Ui.PanelSceneWorld(5);
+        using var world = new Ui.PanelSceneDriver(5);
         Localization.Instance.SetLanguage(Localization.English);
         if (type == PanelType.ScorePanel)
         {
@@ -122,12 +122,12 @@ public sealed partial class EnglishTextsTest
         }
         else if (type != PanelType.GameUIPanel)
         {
-            Ui.PanelSceneWorld.Panels.ShowPanel(type, null);
+            Ui.PanelSceneDriver.Panels.ShowPanel(type, null);
         }
 
         world.Host.StepSeconds(2f);
 
-        AssertEnglishAndFitting(Ui.PanelSceneWorld.Panels.GetPanel(type)!.Node);
+        AssertEnglishAndFitting(Ui.PanelSceneDriver.Panels.GetPanel(type)!.Node);
         Assert.False(world.Context.Logger.Contains(LogLevel.Warning, "has no English"));
     }
 
@@ -139,9 +139,9 @@ public sealed partial class EnglishTextsTest
     [InlineData(PanelType.HomePanel, "SkillName", "SkillData.csv", "SkillName")]
     public void Every_table_text_fits_the_label_that_shows_it(PanelType type, string label, string file, string column)
     {
-        using var world = new HomeWorld(15, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        using var world = new HomeDriver(15, calendarSeen: true);
         Localization.Instance.SetLanguage(Localization.English);
-        var text = FindText(HomeWorld.Panels.GetPanel(type)!.Node, label);
+        var text = FindText(HomeDriver.Panels.GetPanel(type)!.Node, label);
         foreach (var chinese in Cells(file, column).Where(Localization.HasIdeograph).Distinct())
         {
             LocalizedText.Set(text, chinese);
@@ -152,9 +152,9 @@ public sealed partial class EnglishTextsTest
     [Fact]
     public void Every_guide_text_fits_the_guide_box()
     {
-        using var world = new HomeWorld(15, beforePanels: static () => Ui.Daily.CalendarSeen.Today());
+        using var world = new HomeDriver(15, calendarSeen: true);
         Localization.Instance.SetLanguage(Localization.English);
-        var text = FindText(HomeWorld.Panels.GetPanel(PanelType.GuidePanel)!.Node, "Content");
+        var text = FindText(HomeDriver.Panels.GetPanel(PanelType.GuidePanel)!.Node, "Content");
         foreach (var chinese in new[] { GuidePanel.SkinBuffText, GuidePanel.EggProcessText, GuidePanel.EggFreeOpenText, GuidePanel.PetModelText })
         {
             LocalizedText.Set(text, chinese);

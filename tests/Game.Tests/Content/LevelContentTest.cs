@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Content;
 
@@ -13,7 +12,7 @@ namespace Hatchling.Game.Tests.Content;
 /// </summary>
 public sealed class LevelContentTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 

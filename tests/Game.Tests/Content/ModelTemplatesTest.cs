@@ -14,7 +14,7 @@ namespace Hatchling.Game.Tests.Content;
 public sealed class ModelTemplatesTest : IDisposable
 {
     private const float BulletHeight = 0.8f;
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
     private readonly HeadlessHost host;
 
     public ModelTemplatesTest()
@@ -22,7 +22,7 @@ public sealed class ModelTemplatesTest : IDisposable
         GameLayers.Setup(world.Context);
         ModelTemplates.Register(world.Context);
         EffectTemplates.Register(world.Context);
-        host = new HeadlessHost(world.Context);
+        host = world.Host;
     }
 
     public void Dispose() => world.Dispose();

@@ -1,6 +1,5 @@
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Content;
 
@@ -14,7 +13,7 @@ public sealed class PetModelsTest : IDisposable
     // Under a third of a hatchling (about 5,200): the renderer draws the pet beside the hero in a crowd of enemies.
     private const int TriangleBudget = 1500;
 
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public PetModelsTest()
     {

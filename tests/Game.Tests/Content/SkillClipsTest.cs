@@ -1,14 +1,13 @@
 using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Content;
 
 /// <summary>The skill page's preview clips: one for every video name of the skill table, each painting its frames.</summary>
 public sealed class SkillClipsTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public SkillClipsTest() => HomePanelTemplates.Register(world.Context);
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Content;
 
@@ -11,7 +10,7 @@ namespace Hatchling.Game.Tests.Content;
 /// </summary>
 public sealed class UiAtlasTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public UiAtlasTest() => UiAtlas.Register(world.Context);
 

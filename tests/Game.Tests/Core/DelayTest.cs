@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests.Core;
 
 public sealed class DelayTest : IDisposable
 {
-    private readonly CoreWorld world = new();
+    private readonly TestGame world = new();
 
     public void Dispose() => world.Dispose();
 

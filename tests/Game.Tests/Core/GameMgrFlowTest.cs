@@ -9,13 +9,13 @@ namespace Hatchling.Game.Tests.Core;
 /// </summary>
 public sealed class GameMgrFlowTest : IDisposable
 {
-    private readonly LevelWorld world;
+    private readonly LevelDriver world;
     private readonly RecordingBridge bridge;
     private readonly GameMgr gameMgr;
 
     public GameMgrFlowTest()
     {
-        world = new LevelWorld(playerLv: 5);
+        world = new LevelDriver(playerLv: 5);
         bridge = new RecordingBridge(new SimulatedPlatformBridge(world.Context));
         world.Context.Platform = bridge;
         BuildSetting.Instance.adChannel = AdChannelsType.OPPO; // a channel with a level-start advertisement
@@ -109,7 +109,7 @@ public sealed class GameMgrFlowTest : IDisposable
     {
         world.Host.Step(); // one frame, so the callbacks below see a frame time
         var jewel = world.DropJewel();
-        var effect = new GamePSParam(LevelWorld.EffectTemplate, 0.05f, System.Numerics.Vector3.Zero);
+        var effect = new GamePSParam(LevelDriver.EffectTemplate, 0.05f, System.Numerics.Vector3.Zero);
         GamePSPool.Instance.PlayPS(effect);
         Data.gameState = state;
 

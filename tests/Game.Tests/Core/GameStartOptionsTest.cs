@@ -1,6 +1,4 @@
 using Hatchling.Content;
-using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Core;
 
@@ -9,14 +7,13 @@ public sealed class GameStartOptionsTest
     [Fact]
     public void A_start_level_is_saved_and_built_and_the_test_gun_mode_set_once()
     {
-        using var files = TestWorld.Packaged();
+        using var files = new TestGame(new()
+        {
+            Scene = GameScenes.MainScene,
+            StoryDialogs = true,
+            StartOptions = new GameStartOptions { Level = 7, TestGunMode = true },
+        });
         var context = files.Context;
-        var host = new HeadlessHost(context);
-        context.Singletons.Set(new GameStartOptions { Level = 7, TestGunMode = true });
-        GameScenes.Register(context);
-
-        context.Scenes.LoadSceneNow(GameScenes.MainScene);
-        host.Step();
 
         Assert.Equal(7, Map.Instance.CurLv);
         Assert.True(GameMgr.Instance.testGunMode);

@@ -8,18 +8,18 @@ public sealed class MainSceneFlowTest
     [Fact]
     public void Start_up_builds_the_saved_level_in_the_fixed_order_and_waits_at_the_start_area()
     {
-        using var world = new MainSceneWorld(level: 1);
-        var map = MainSceneWorld.Map;
-        var hero = MainSceneWorld.Hero;
+        using var world = new TestGame(TestGameOptions.InScene(1));
+        var map = InPlay.Map;
+        var hero = InPlay.Hero;
 
-        Assert.Equal(GameState.UnStart, MainSceneWorld.Data.gameState);
+        Assert.Equal(GameState.UnStart, TestGame.Data.gameState);
         Assert.Equal(30, world.Context.Time.TargetFrameRate);
         Assert.NotNull(ResourcesManager.Instance.objPool);
         Assert.NotEmpty(map.sectionList);
 
         // The enemy manager was ready before the build (it counted what the build registered) ...
         Assert.True(EnemyMgr.Instance.enemyList.Count > 0);
-        Assert.Equal(EnemyMgr.Instance.enemyList.Count, MainSceneWorld.Data.maxEnemyCount);
+        Assert.Equal(EnemyMgr.Instance.enemyList.Count, TestGame.Data.maxEnemyCount);
 
         // ... and the hero was placed after it: at the start area, at height 0, knowing where the end is.
         var start = map.startArea!.Node.LocalPosition;
@@ -33,48 +33,48 @@ public sealed class MainSceneFlowTest
     [Fact]
     public void Touching_the_open_end_point_wins_and_the_fly_object_carries_the_hero_off()
     {
-        using var world = new MainSceneWorld(level: 1);
+        using var world = new TestGame(TestGameOptions.InScene(1));
         GameMgr.Instance.StartPlay();
-        MainSceneWorld.Hero.playerDetect!.invincibleTime = 1000f;
+        InPlay.Hero.playerDetect!.invincibleTime = 1000f;
 
-        MainSceneWorld.PutHeroAt(MainSceneWorld.Map.endPoint!.Node.Position);
+        InPlay.PutHeroAt(InPlay.Map.endPoint!.Node.Position);
         world.Host.Step(3);
 
-        Assert.Equal(GameState.End_Win, MainSceneWorld.Data.gameState);
+        Assert.Equal(GameState.End_Win, TestGame.Data.gameState);
         Assert.Equal(2, PlayerData.Instance.CurLv);
         world.Host.StepSeconds(2.1f);
-        Assert.Same(MainSceneWorld.Map.endFlyObj, MainSceneWorld.Hero.Node.Parent);
+        Assert.Same(InPlay.Map.endFlyObj, InPlay.Hero.Node.Parent);
         world.Host.StepSeconds(2.1f);
-        Assert.Null(MainSceneWorld.Hero.Node.Parent);
+        Assert.Null(InPlay.Hero.Node.Parent);
     }
 
     [Fact]
     public void On_level_10_the_end_point_stays_closed_until_the_last_enemy_dies()
     {
-        using var world = new MainSceneWorld(level: 10);
-        var endPoint = MainSceneWorld.Map.endPoint!;
+        using var world = new TestGame(TestGameOptions.InScene(10));
+        var endPoint = InPlay.Map.endPoint!;
         GameMgr.Instance.StartPlay();
-        MainSceneWorld.Hero.playerDetect!.invincibleTime = 1000f;
+        InPlay.Hero.playerDetect!.invincibleTime = 1000f;
 
         Assert.False(endPoint.Node.ActiveSelf);
-        MainSceneWorld.PutHeroAt(endPoint.Node.Position);
+        InPlay.PutHeroAt(endPoint.Node.Position);
         world.Host.Step(3);
-        Assert.Equal(GameState.Playing, MainSceneWorld.Data.gameState);
+        Assert.Equal(GameState.Playing, TestGame.Data.gameState);
 
-        MainSceneWorld.KillAll();
+        InPlay.KillAll();
         Assert.True(endPoint.Node.ActiveSelf);
         world.Host.StepSeconds(1.6f);
-        MainSceneWorld.PutHeroAt(endPoint.Node.Position);
+        InPlay.PutHeroAt(endPoint.Node.Position);
         world.Host.Step(3);
 
-        Assert.Equal(GameState.End_Win, MainSceneWorld.Data.gameState);
+        Assert.Equal(GameState.End_Win, TestGame.Data.gameState);
         Assert.Equal(11, PlayerData.Instance.CurLv);
     }
 
     [Fact]
     public void Ten_restarts_and_ten_rebuilds_leave_nothing_over_in_the_pools()
     {
-        using var world = new MainSceneWorld(level: 3);
+        using var world = new TestGame(TestGameOptions.InScene(3));
         var gameMgr = GameMgr.Instance;
         gameMgr.StartPlay();
         gameMgr.RestartLv();
@@ -98,7 +98,7 @@ public sealed class MainSceneFlowTest
 
         Assert.Equal(spawned, pools.Select(p => world.Pool(p).TotalSpawned));
         Assert.Equal(created, pools.Select(p => world.Pool(p).TotalCreated));
-        Assert.Equal(GameState.UnStart, MainSceneWorld.Data.gameState);
-        Assert.Equal(MainSceneWorld.Data.maxEnemyCount, EnemyMgr.Instance.enemyList.Count);
+        Assert.Equal(GameState.UnStart, TestGame.Data.gameState);
+        Assert.Equal(TestGame.Data.maxEnemyCount, EnemyMgr.Instance.enemyList.Count);
     }
 }

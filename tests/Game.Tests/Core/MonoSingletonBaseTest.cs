@@ -4,15 +4,7 @@ namespace Hatchling.Game.Tests.Core;
 
 public sealed class MonoSingletonBaseTest : IDisposable
 {
-    private readonly EngineContext context;
-    private readonly HeadlessHost host;
-
-    public MonoSingletonBaseTest()
-    {
-        context = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests", Guid.NewGuid().ToString("N")) });
-        context.Logger.ClearSinks();
-        host = new HeadlessHost(context);
-    }
+    private readonly TestGame game = new();
 
     [Fact]
     public void Without_one_in_the_scene_a_node_named_Singleton_plus_the_type_name_is_created_and_Init_is_not_called()
@@ -20,22 +12,22 @@ public sealed class MonoSingletonBaseTest : IDisposable
         var manager = TestMgr.Instance;
 
         Assert.Equal("(Singleton)TestMgr", manager.Node.Name);
-        Assert.Contains(manager.Node, context.Scene.Roots);
+        Assert.Contains(manager.Node, game.Context.Scene.Roots);
         Assert.Equal(1, manager.Awakes);
         Assert.Equal(0, manager.Inits);
         Assert.Same(manager, TestMgr.Instance);
-        host.Step();
+        game.Host.Step();
         Assert.Equal(0, manager.Inits);
-        Assert.Single(context.Scene.Roots);
+        Assert.Single(game.Context.Scene.Roots);
     }
 
     [Fact]
     public void An_existing_component_in_the_scene_is_found_and_kept()
     {
-        var existing = new Node(context, "GameMgr").AddComponent<TestMgr>();
+        var existing = new Node(game.Context, "GameMgr").AddComponent<TestMgr>();
 
         Assert.Same(existing, TestMgr.Instance);
-        Assert.Single(context.Scene.Roots);
+        Assert.Single(game.Context.Scene.Roots);
         Assert.Equal(0, existing.Inits);
     }
 
@@ -45,9 +37,9 @@ public sealed class MonoSingletonBaseTest : IDisposable
         var first = TestMgr.Instance;
         first.Node.Destroy();
         Assert.Same(first, TestMgr.Instance); // destruction waits for the end of the frame
-        host.Step();
+        game.Host.Step();
 
-        var replacement = new Node(context, "Replacement").AddComponent<TestMgr>();
+        var replacement = new Node(game.Context, "Replacement").AddComponent<TestMgr>();
         Assert.Same(replacement, TestMgr.Instance);
 
         replacement.DestroyComponent();
@@ -62,10 +54,10 @@ public sealed class MonoSingletonBaseTest : IDisposable
         var manager = SelfReadingMgr.Instance;
 
         Assert.Same(manager, manager.SeenInAwake);
-        Assert.Single(context.Scene.Roots);
+        Assert.Single(game.Context.Scene.Roots);
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => game.Dispose();
 
     private sealed class TestMgr : MonoSingletonBase<TestMgr>
     {

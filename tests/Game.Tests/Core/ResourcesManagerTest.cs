@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests.Core;
 
 public sealed class ResourcesManagerTest : IDisposable
 {
-    private readonly CoreWorld world = new();
+    private readonly TestGame world = new();
 
     public ResourcesManagerTest()
     {
@@ -89,7 +89,7 @@ public sealed class ResourcesManagerTest : IDisposable
     [Fact]
     public void Without_the_pools_the_loads_give_nothing_and_recycles_do_not_fail()
     {
-        var bare = new CoreWorld();
+        var bare = new TestGame();
         try
         {
             ResourcesManager.Instance.Init();

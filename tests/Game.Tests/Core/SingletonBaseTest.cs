@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests.Core;
 
 public sealed class SingletonBaseTest : IDisposable
 {
-    private readonly EngineContext context = NewContext();
+    private readonly TestGame game = new();
 
     [Fact]
     public void The_first_reader_creates_the_instance_and_later_readers_get_the_same_one()
@@ -24,23 +24,16 @@ public sealed class SingletonBaseTest : IDisposable
         var here = Counter.Instance;
         here.Value = 5;
 
-        var other = NewContext();
+        var other = new TestGame();
         Assert.NotSame(here, Counter.Instance);
         Assert.Equal(0, Counter.Instance.Value);
 
-        other.Release();
-        context.MakeCurrent();
+        other.Dispose();
+        game.Context.MakeCurrent();
         Assert.Same(here, Counter.Instance);
     }
 
-    public void Dispose() => context.Release();
-
-    private static EngineContext NewContext()
-    {
-        var created = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests", Guid.NewGuid().ToString("N")) });
-        created.Logger.ClearSinks();
-        return created;
-    }
+    public void Dispose() => game.Dispose();
 
     private sealed class Counter : SingletonBase<Counter>
     {

@@ -8,7 +8,7 @@ public sealed class ConfigTablesTest : IDisposable
                                    "2,hero,英雄,boss down,False,2.5,5,KillBoss,k1\n" +
                                    "3,hero,英雄,second,False,0,5,StartLv,s2\n";
 
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Config/BuildSetting.json", "Data/CSV/AdConfigData.csv", "Data/CSV/DialogData.csv", "Data/JSON/SignInConfig.json"] });
 
     public void Dispose() => world.Dispose();
 

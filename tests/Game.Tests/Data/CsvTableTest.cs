@@ -8,7 +8,7 @@ public sealed class CsvTableTest : IDisposable
                                  " 7 , Pear , 7 ,-1.5e2, false \n" +
                                  "Enemy1,Plum,,,\n";
 
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Data/CSV/AdConfigData.csv", "Data/CSV/DialogData.csv", "Data/CSV/EggProbabilityData.csv", "Data/CSV/EnemyData.csv", "Data/CSV/LevelData.csv", "Data/CSV/MissionData.csv"] });
 
     public void Dispose() => world.Dispose();
 

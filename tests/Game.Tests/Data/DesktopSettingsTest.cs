@@ -5,7 +5,7 @@ public sealed class DesktopSettingsTest : IDisposable
 {
     private const string File = "DesktopSettingData";
 
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 

@@ -9,7 +9,7 @@ public sealed class LevelDataTest : IDisposable
                                   "4,True,,,,,0\n" +
                                   "5,True,,NBEHX,,,2\n";
 
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Config/BuildSetting.json", "Data/CSV/LevelData.csv"] });
 
     public LevelDataTest() => world.WriteResource("Data/CSV/LevelData", Levels);
 

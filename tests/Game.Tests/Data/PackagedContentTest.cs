@@ -12,7 +12,7 @@ public sealed class PackagedContentTest : IDisposable
 {
     private static readonly string[] Rarities = { "Normal", "Rare", "Legendary" };
 
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 

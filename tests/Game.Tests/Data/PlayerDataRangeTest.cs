@@ -8,7 +8,7 @@ public sealed class PlayerDataRangeTest : IDisposable
 {
     private const string Good = "{\"playerInfo\":{\"curJewelCount\":120,\"curLv\":37}}";
 
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public PlayerDataRangeTest() => Directory.CreateDirectory(world.DataDirectory);
 

@@ -2,7 +2,7 @@ namespace Hatchling.Game.Tests.Data;
 
 public sealed class PlayerDataTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Data/CSV/PetData.csv", "Data/CSV/SkillData.csv", "Data/CSV/SkinData.csv"] });
 
     public void Dispose() => world.Dispose();
 

@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests.Data;
 
 public sealed class PlayerEggDataTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.WithFixtures(new DateTime(2026, 12, 23, 8, 0, 0, DateTimeKind.Utc));
+    private readonly TestGame world = new TestGame(new() { Now = new DateTime(2026, 12, 23, 8, 0, 0, DateTimeKind.Utc), Tables = ["Data/CSV/EggData.csv"] });
 
     public PlayerEggDataTest() =>
         world.WriteResource("Data/CSV/EggData", "Id,ImgName,EggType,RemainLvNum\n1,icon-fhu-6,Normal,3\n2,icon-fhu-5,Legendary,5\n");

@@ -2,7 +2,7 @@ namespace Hatchling.Game.Tests.Data;
 
 public sealed class ProgressionTablesTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Data/CSV/EggProbabilityData.csv", "Data/CSV/EnemyData.csv", "Data/CSV/PetData.csv", "Data/CSV/PetLvData.csv", "Data/CSV/RewardData.csv", "Data/CSV/SkillData.csv", "Data/CSV/SkinData.csv", "Data/CSV/WeaponData.csv"] });
 
     public void Dispose() => world.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class SaveCrashTest : IDisposable
     private const int Previous = 100;
     private const int New = 200;
 
-    private TestWorld world = TestWorld.Packaged();
+    private TestGame world = new TestGame();
 
     public enum Damage
     {
@@ -40,11 +40,7 @@ public sealed class SaveCrashTest : IDisposable
         return cases;
     }
 
-    public void Dispose()
-    {
-        FileTool.StageReached = null;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -67,7 +63,7 @@ public sealed class SaveCrashTest : IDisposable
         for (var trial = 0; trial < 150; trial++)
         {
             world.Dispose();
-            world = TestWorld.Packaged();
+            world = new TestGame();
             var stage = stages[random.Range(0, stages.Length)];
             var damage = damages[random.Range(0, damages.Length)];
 
@@ -162,15 +158,14 @@ public sealed class SaveCrashTest : IDisposable
 
         // The player record's save writes the calendar first; the crash comes in the second write.
         var writes = 0;
-        FileTool.StageReached = reached =>
+        world.WatchSaves(reached =>
         {
             if (reached == stage && ++writes == 2)
             {
                 throw new SimulatedCrash();
             }
-        };
+        });
         Assert.Throws<SimulatedCrash>(() => player.CurJewelCount = New);
-        FileTool.StageReached = null;
 
         Apply(damage, random);
         world.Restart();

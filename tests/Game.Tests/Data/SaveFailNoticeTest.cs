@@ -3,7 +3,7 @@ namespace Hatchling.Game.Tests.Data;
 /// <summary>A save that fails tells the player once, keeps failing quietly, and a later failure after a recovery tells again.</summary>
 public sealed class SaveFailNoticeTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 
@@ -43,18 +43,12 @@ public sealed class SaveFailNoticeTest : IDisposable
         var player = PlayerData.Instance;
         Directory.Delete(world.DataDirectory, recursive: true);
         File.WriteAllText(world.DataDirectory, "not a folder");
-        try
-        {
-            player.CurJewelCount = 5;
-            PlayerEggData.Instance.SaveData();
-            PlayerSettingData.Instance.MusicState = false;
 
-            Assert.Equal(1, SaveFailNotice.Instance.NoticeCount);
-            Assert.Equal(5, player.CurJewelCount);
-        }
-        finally
-        {
-            File.Delete(world.DataDirectory);
-        }
+        player.CurJewelCount = 5;
+        PlayerEggData.Instance.SaveData();
+        PlayerSettingData.Instance.MusicState = false;
+
+        Assert.Equal(1, SaveFailNotice.Instance.NoticeCount);
+        Assert.Equal(5, player.CurJewelCount);
     }
 }

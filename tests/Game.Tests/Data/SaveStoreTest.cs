@@ -6,7 +6,7 @@ public sealed class SaveStoreTest : IDisposable
 {
     private static readonly string[] RecordFiles = { "PlayerData", "PlayerEggData", "PlayerSettingData", "PlayerSignInData" };
 
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 

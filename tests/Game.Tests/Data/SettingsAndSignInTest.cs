@@ -2,7 +2,7 @@ namespace Hatchling.Game.Tests.Data;
 
 public sealed class SettingsAndSignInTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged(new DateTime(2026, 12, 23, 10, 0, 0));
+    private readonly TestGame world = new TestGame(new() { Now = new DateTime(2026, 12, 23, 10, 0, 0) });
 
     public void Dispose() => world.Dispose();
 

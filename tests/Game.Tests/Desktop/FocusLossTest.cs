@@ -7,7 +7,7 @@ namespace Hatchling.Game.Tests.Desktop;
 /// <summary>The window losing and regaining focus on the real scene, as the player's focus settings say.</summary>
 public sealed class FocusLossTest
 {
-    private const int Second = InterruptWorld.Second;
+    private const int Second = InterruptDriver.Second;
 
     [Theory]
     [InlineData(true, true)]
@@ -16,31 +16,31 @@ public sealed class FocusLossTest
     [InlineData(false, false)]
     public void Focus_loss_pauses_and_mutes_as_set_and_a_paused_level_waits_behind_the_pause_panel(bool pause, bool mute)
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         DesktopSettingData.Instance.PauseOnFocusLoss = pause;
         DesktopSettingData.Instance.MuteOnFocusLoss = mute;
         world.StartPlay();
 
         world.Context.SendApplicationPause(true);
         world.Host.Step(Second);
-        Assert.Equal(pause ? GameState.Pause : GameState.Playing, InterruptWorld.State);
+        Assert.Equal(pause ? GameState.Pause : GameState.Playing, InterruptDriver.State);
         Assert.Equal(mute, world.Context.Audio.IsAllPaused);
 
         world.Context.SendApplicationPause(false);
         Assert.False(world.Context.Audio.IsAllPaused);
         Assert.Equal(pause, world.StepUntilShown(PanelType.PausePanel, Second));
-        Assert.Equal(pause ? GameState.Pause : GameState.Playing, InterruptWorld.State);
+        Assert.Equal(pause ? GameState.Pause : GameState.Playing, InterruptDriver.State);
         if (pause)
         {
             world.Press("ContinueBtn", PanelType.PausePanel);
-            Assert.Equal(GameState.Playing, InterruptWorld.State);
+            Assert.Equal(GameState.Playing, InterruptDriver.State);
         }
     }
 
     [Fact]
     public void A_press_a_key_and_a_held_pad_are_released_when_focus_goes_and_the_hero_stops()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         world.StartPlay();
         var input = world.Context.Input;
         input.ReportPointer(true, new Vector2(270f, 300f));

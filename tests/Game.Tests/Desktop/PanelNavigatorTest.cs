@@ -6,12 +6,12 @@ namespace Hatchling.Game.Tests.Desktop;
 /// <summary>Working the real panels with the keys (the gamepad's buttons arrive as the same keys).</summary>
 public sealed class PanelNavigatorTest
 {
-    private const int Second = InterruptWorld.Second;
+    private const int Second = InterruptDriver.Second;
 
     [Fact]
     public void Enter_presses_the_pause_panels_main_button_and_the_arrows_walk_its_buttons()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         world.StartPlay();
         Tap(world, Key.P);
         Assert.True(world.StepUntilShown(PanelType.PausePanel, Second));
@@ -33,7 +33,7 @@ public sealed class PanelNavigatorTest
         }
 
         Tap(world, Key.Space);
-        Assert.Equal(GameState.Playing, InterruptWorld.State);
+        Assert.Equal(GameState.Playing, InterruptDriver.State);
         world.Host.Step(Second);
         Assert.False(world.Context.Input.DevicesCaptured);
         Assert.Null(navigator.Focused);
@@ -42,8 +42,8 @@ public sealed class PanelNavigatorTest
     [Fact]
     public void A_key_binding_waits_for_its_key_and_saves_it_the_settings_toggles_work_with_enter()
     {
-        using var world = new InterruptWorld();
-        InterruptWorld.Manager.ShowPanel(PanelType.SettingPanel, null);
+        using var world = new InterruptDriver();
+        InterruptDriver.Manager.ShowPanel(PanelType.SettingPanel, null);
         Assert.True(world.StepUntilShown(PanelType.SettingPanel, Second));
         var navigator = PanelNavigator.Instance!;
 
@@ -84,7 +84,7 @@ public sealed class PanelNavigatorTest
         Assert.Equal("LeftShift", DesktopSettingData.Instance.GetKey(KeyAction.Skill));
     }
 
-    private static void Tap(InterruptWorld world, Key key)
+    private static void Tap(InterruptDriver world, Key key)
     {
         world.Context.Input.ReportKey(key, true);
         if (key == Key.Tab)

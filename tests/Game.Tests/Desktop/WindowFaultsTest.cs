@@ -9,12 +9,12 @@ namespace Hatchling.Game.Tests.Desktop;
 /// <summary>What a window does to the game's input and screen while a level runs: the game goes on correctly.</summary>
 public sealed class WindowFaultsTest
 {
-    private const int Second = InterruptWorld.Second;
+    private const int Second = InterruptDriver.Second;
 
     [Fact]
     public void A_screen_squeezed_to_1_x_1_or_0_x_0_and_back_leaves_the_level_running_and_the_panels_pressable()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         world.StartPlay();
         var input = world.Context.Input;
         foreach (var (width, height) in new[] { (1, 1), (0, 0), (1, 1) })
@@ -25,7 +25,7 @@ public sealed class WindowFaultsTest
 
         (input.ScreenWidth, input.ScreenHeight) = (540, 960);
         world.Host.Step(Second / 2);
-        Assert.Equal(GameState.Playing, InterruptWorld.State);
+        Assert.Equal(GameState.Playing, InterruptDriver.State);
         Assert.False(world.Context.Logger.Contains(LogLevel.Error, ""));
         var hero = PlayerController.Instance.Node.Position;
         Assert.True(float.IsFinite(hero.X + hero.Y + hero.Z));
@@ -33,13 +33,13 @@ public sealed class WindowFaultsTest
         world.Press("HomeBtn", PanelType.GameUIPanel);
         Assert.True(world.StepUntilShown(PanelType.PausePanel, Second));
         world.Press("ContinueBtn", PanelType.PausePanel);
-        Assert.Equal(GameState.Playing, InterruptWorld.State);
+        Assert.Equal(GameState.Playing, InterruptDriver.State);
     }
 
     [Fact]
     public void The_pointer_leaving_mid_drag_ends_the_drag_and_a_new_press_drives_again()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         world.StartPlay();
         var input = world.Context.Input;
         var rig = PlayerController.Instance.joyMove!.rig!;
@@ -60,7 +60,7 @@ public sealed class WindowFaultsTest
         input.ReportPointer(true, new Vector2(370f, 300f));
         world.Host.Step(3);
         Assert.True(rig.Velocity.X > 0f);
-        Assert.Equal(GameState.Playing, InterruptWorld.State);
+        Assert.Equal(GameState.Playing, InterruptDriver.State);
     }
 
     [Fact]

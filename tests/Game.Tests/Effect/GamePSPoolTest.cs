@@ -5,7 +5,7 @@ namespace Hatchling.Game.Tests.Effect;
 
 public sealed class GamePSPoolTest : IDisposable
 {
-    private readonly FightWorld world = new();
+    private readonly FightDriver world = new();
 
     public void Dispose() => world.Dispose();
 
@@ -19,7 +19,7 @@ public sealed class GamePSPoolTest : IDisposable
     public void A_delayed_effect_stays_hidden_and_asleep_until_it_is_placed_whole_frames_later(float delay, float frameTime, int frames)
     {
         var parent = new Node(world.Context, "Parent") { LocalPosition = new Vector3(10f, 0f, 0f) };
-        var record = new GamePSParam(FightWorld.Spark, -1f, parent, delay, new Vector3(1f, 2f, 3f), new Vector3(2f), new Vector3(0f, 90f, 0f), 0.5f);
+        var record = new GamePSParam(FightDriver.Spark, -1f, parent, delay, new Vector3(1f, 2f, 3f), new Vector3(2f), new Vector3(0f, 90f, 0f), 0.5f);
 
         var node = Pool.PlayPS(record)!;
         var ps = node.GetComponent<ParticleSystem>()!;
@@ -50,7 +50,7 @@ public sealed class GamePSPoolTest : IDisposable
     [Fact]
     public void A_lifetime_counts_from_the_frame_after_placement()
     {
-        var record = new GamePSParam(FightWorld.Spark, 1f, Vector3.Zero);
+        var record = new GamePSParam(FightDriver.Spark, 1f, Vector3.Zero);
         var node = Pool.PlayPS(record)!;
 
         Pool.LateUpdateFrame(0.25f); // placed
@@ -73,7 +73,7 @@ public sealed class GamePSPoolTest : IDisposable
     [Fact]
     public void An_effect_without_lifetime_lives_until_its_owner_recycles_it()
     {
-        var record = new GamePSParam(FightWorld.Spark, -1f, Vector3.Zero);
+        var record = new GamePSParam(FightDriver.Spark, -1f, Vector3.Zero);
         var node = Pool.PlayPS(record)!;
         for (var frame = 0; frame < 300; frame++)
         {
@@ -88,20 +88,20 @@ public sealed class GamePSPoolTest : IDisposable
     [Fact]
     public void Recycling_twice_or_a_record_never_played_does_nothing_and_a_record_plays_again()
     {
-        var record = new GamePSParam(FightWorld.Spark, -1f, Vector3.Zero);
-        var other = new GamePSParam(FightWorld.Spark, -1f, Vector3.Zero);
+        var record = new GamePSParam(FightDriver.Spark, -1f, Vector3.Zero);
+        var other = new GamePSParam(FightDriver.Spark, -1f, Vector3.Zero);
         Pool.PlayPS(record);
         var otherNode = Pool.PlayPS(other)!;
         Pool.LateUpdateFrame(0.1f);
 
         Pool.Recycle(record);
         Pool.Recycle(record);
-        Pool.Recycle(new GamePSParam(FightWorld.Spark, -1f, Vector3.Zero));
+        Pool.Recycle(new GamePSParam(FightDriver.Spark, -1f, Vector3.Zero));
         Pool.Recycle(null);
 
         Assert.Same(other, Assert.Single(Pool.PSList));
         Assert.True(world.EffectPool.IsSpawned(otherNode));
-        Assert.Equal(1, world.EffectPool.CountSpawned(FightWorld.Spark));
+        Assert.Equal(1, world.EffectPool.CountSpawned(FightDriver.Spark));
         Assert.False(world.Context.Logger.Contains(LogLevel.Warning, "not a spawned copy"));
 
         record.delayTime = 0f;
@@ -115,8 +115,8 @@ public sealed class GamePSPoolTest : IDisposable
         world.Skills.Init();
         var enemy = world.AddEnemy(new Vector3(2f, 0f, 0f));
         enemy.BeFrozen();
-        Pool.PlayPS(new GamePSParam(FightWorld.Spark, 1f, null, 0.5f, Vector3.Zero, Vector3.One, Vector3.Zero)); // still waiting
-        Pool.PlayPS(new GamePSParam(FightWorld.Spark, 3f, Vector3.Zero));
+        Pool.PlayPS(new GamePSParam(FightDriver.Spark, 1f, null, 0.5f, Vector3.Zero, Vector3.One, Vector3.Zero)); // still waiting
+        Pool.PlayPS(new GamePSParam(FightDriver.Spark, 3f, Vector3.Zero));
         Pool.LateUpdateFrame(0.1f);
         Assert.True(Pool.PSList.Count >= 4);
 
@@ -149,7 +149,7 @@ public sealed class GamePSPoolTest : IDisposable
     [Fact]
     public void Placement_clears_the_trails_below_the_instance_when_asked()
     {
-        var first = new GamePSParam(FightWorld.Trailed, -1f, Vector3.Zero);
+        var first = new GamePSParam(FightDriver.Trailed, -1f, Vector3.Zero);
         var node = Pool.PlayPS(first)!;
         Pool.LateUpdateFrame(0.1f);
         var trails = new List<TrailRenderer>();
@@ -165,7 +165,7 @@ public sealed class GamePSPoolTest : IDisposable
         Pool.Recycle(first);
 
         // The same copy comes back for a bullet: its old trails below must not streak from the last place.
-        var bullet = new GamePSParam(FightWorld.Trailed, -1f, null, 0f, new Vector3(0f, 0f, 50f), Vector3.One, Vector3.Zero) { needClearTrail = true };
+        var bullet = new GamePSParam(FightDriver.Trailed, -1f, null, 0f, new Vector3(0f, 0f, 50f), Vector3.One, Vector3.Zero) { needClearTrail = true };
         Assert.Same(node, Pool.PlayPS(bullet));
         var own = node.GetComponent<TrailRenderer>()!;
         var ownPoints = own.PointCount;
@@ -178,8 +178,8 @@ public sealed class GamePSPoolTest : IDisposable
     [Fact]
     public void GamePause_freezes_particles_and_animations_and_resume_restores_each_record_speed()
     {
-        var slow = new GamePSParam(FightWorld.Spark, -1f, null, 0.3f);
-        var normal = new GamePSParam(FightWorld.Spark, -1f, Vector3.Zero);
+        var slow = new GamePSParam(FightDriver.Spark, -1f, null, 0.3f);
+        var normal = new GamePSParam(FightDriver.Spark, -1f, Vector3.Zero);
         Pool.PlayPS(slow);
         Pool.PlayPS(normal);
         Pool.LateUpdateFrame(0.1f);

@@ -5,7 +5,7 @@ namespace Hatchling.Game.Tests.Effect;
 
 public sealed class ParticleCurveScaleTest : IDisposable
 {
-    private readonly FightWorld world = new();
+    private readonly FightDriver world = new();
 
     public void Dispose() => world.Dispose();
 

@@ -10,7 +10,7 @@ public class AnimMapMgrTest
     [InlineData(1f, false, "Plain")]
     public void Clips_come_from_the_tinted_list_only_with_the_table_switch_and_tinted_clips(float rampColor, bool withTinted, string list)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var (anim, renderer) = Build(world, withTinted);
 
         anim.InitRampColorMats(new EnemyData.EnemyDataCache { RampColor = rampColor });
@@ -31,7 +31,7 @@ public class AnimMapMgrTest
     [Fact]
     public void A_freeze_sets_the_baked_animation_speed_to_0_and_its_end_back_to_1()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var (anim, renderer) = Build(world, withTinted: false);
         anim.Init();
         var block = new MaterialPropertyBlock();
@@ -46,7 +46,7 @@ public class AnimMapMgrTest
         Assert.Equal((0f, 1f), (frozen, moving));
     }
 
-    private static (AnimMapMgr Anim, MeshRenderer Renderer) Build(CombatWorld world, bool withTinted)
+    private static (AnimMapMgr Anim, MeshRenderer Renderer) Build(CombatDriver world, bool withTinted)
     {
         var node = new Node(world.Context, "Baked");
         var renderer = node.AddComponent<MeshRenderer>();

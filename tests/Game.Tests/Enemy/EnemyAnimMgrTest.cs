@@ -8,7 +8,7 @@ public class EnemyAnimMgrTest
     [Fact]
     public void A_tinted_enemy_shows_its_hit_points_as_ramp_colour_in_its_property_block()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var (enemy, anim, renderer) = Spawn(world, "Enemy1-3", withRampMaterial: true);
 
         Assert.True(anim.useRampColor);
@@ -25,7 +25,7 @@ public class EnemyAnimMgrTest
     [InlineData("Enemy1-3", false)]
     public void Without_the_table_switch_or_a_tinted_material_nothing_is_tinted(string id, bool withRampMaterial)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var (enemy, anim, renderer) = Spawn(world, id, withRampMaterial);
 
         enemy.BeSkillHit(25);
@@ -38,7 +38,7 @@ public class EnemyAnimMgrTest
     [Fact]
     public void A_freeze_stops_the_state_machine_and_its_end_restarts_it()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var (enemy, anim, _) = Spawn(world, "Enemy1", withRampMaterial: false);
 
         enemy.BeFrozen();
@@ -47,7 +47,7 @@ public class EnemyAnimMgrTest
         Assert.Equal(1f, anim.animator.Speed);
     }
 
-    private static (Enemy Enemy, EnemyAnimMgr Anim, MeshRenderer Renderer) Spawn(CombatWorld world, string id, bool withRampMaterial)
+    private static (Enemy Enemy, EnemyAnimMgr Anim, MeshRenderer Renderer) Spawn(CombatDriver world, string id, bool withRampMaterial)
     {
         var template = "Animated" + id;
         world.Context.Templates.Register(template, c =>

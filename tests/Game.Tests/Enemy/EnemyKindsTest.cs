@@ -12,7 +12,7 @@ public class EnemyKindsTest
     [Fact]
     public void A_boss_flash_is_spaced_by_check_time_and_scaled_by_hit_points_never_below_0_9()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var boss = (BossEnemy)world.SpawnEnemy("Enemy6", new Vector3(0f, 0f, 5f));
         boss.FixedUpdataFrame(0.2f, TowardsHero);
 
@@ -26,7 +26,7 @@ public class EnemyKindsTest
         boss.FixedUpdataFrame(0.1f, TowardsHero);
         boss.BeSkillHit(450);
         Assert.Equal(new Vector3(0.95f), Live("tx_enemy_shouji_01")!.m_scale);
-        Assert.Equal(new[] { 0.95f, 0.5f }, CombatWorld.AnimOf(boss).RampColors);
+        Assert.Equal(new[] { 0.95f, 0.5f }, CombatDriver.AnimOf(boss).RampColors);
 
         boss.FixedUpdataFrame(0.1f, TowardsHero);
         boss.BeSkillHit(100);
@@ -41,20 +41,20 @@ public class EnemyKindsTest
     [Fact]
     public void A_boss_of_another_id_throws_no_flash_but_is_still_tinted()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var boss = world.SpawnEnemy("Enemy6-9", new Vector3(0f, 0f, 5f));
         boss.FixedUpdataFrame(0.2f, TowardsHero);
 
         boss.BeSkillHit(100);
 
         Assert.DoesNotContain(GamePSPool.Instance.PSList, p => p.psName.StartsWith("tx_enemy_shouji", StringComparison.Ordinal));
-        Assert.Equal(new[] { 0.9f }, CombatWorld.AnimOf(boss).RampColors);
+        Assert.Equal(new[] { 0.9f }, CombatDriver.AnimOf(boss).RampColors);
     }
 
     [Fact]
     public void A_boss_marks_a_wave_on_the_ground_ahead_of_the_hero_then_summons_it_beyond_the_counted_maximum()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.AddGround();
         var boss = (BossEnemy)world.SpawnEnemy("Enemy6", new Vector3(0f, 0f, 5f));
         world.Enemies.CreateMapFinish();
@@ -88,9 +88,9 @@ public class EnemyKindsTest
     [Fact]
     public void A_charger_aims_marks_its_path_winds_up_and_rushes_at_the_rush_moment()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var charger = (BumpEnemy)world.SpawnEnemy("Enemy2", new Vector3(0f, 0f, 5f));
-        var anim = CombatWorld.AnimOf(charger);
+        var anim = CombatDriver.AnimOf(charger);
         charger.StartTrack();
 
         charger.FixedUpdataFrame(0.3f, TowardsHero);
@@ -124,14 +124,14 @@ public class EnemyKindsTest
     [Fact]
     public void A_charger_that_loses_the_hero_mid_wind_up_clears_its_marks_and_ignores_the_rush_moment()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var charger = (BumpEnemy)world.SpawnEnemy("Enemy2", new Vector3(0f, 0f, 5f));
         charger.StartTrack();
         charger.FixedUpdataFrame(0.5f, TowardsHero);
         Assert.NotNull(Live(BumpEnemy.SpotEffect));
 
         charger.StopTrack();
-        CombatWorld.AnimOf(charger).Rush();
+        CombatDriver.AnimOf(charger).Rush();
 
         Assert.Equal(BumpEnemy.EnemyState.FindDest, charger.state);
         Assert.Equal(0f, charger.countTime);
@@ -143,7 +143,7 @@ public class EnemyKindsTest
     [Fact]
     public void A_frozen_charger_neither_aims_nor_rushes_until_the_freeze_ends()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var charger = (BumpEnemy)world.SpawnEnemy("Enemy2", new Vector3(0f, 0f, 5f));
         charger.StartTrack();
         charger.BeFrozen();
@@ -155,7 +155,7 @@ public class EnemyKindsTest
         // Frozen mid-rush: the rush does not drive the body.
         charger.FrozenEnd();
         charger.FixedUpdataFrame(0.5f, TowardsHero);
-        CombatWorld.AnimOf(charger).Rush();
+        CombatDriver.AnimOf(charger).Rush();
         charger.BeFrozen();
         charger.rb!.Velocity = Vector3.Zero;
         charger.FixedUpdataFrame(0.1f, TowardsHero);
@@ -170,7 +170,7 @@ public class EnemyKindsTest
     [Fact]
     public void Splitters_break_5_3_into_5_2_into_5_which_leave_nothing_and_kill_all_comes_only_when_the_list_is_empty()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var data = GameData.Instance;
         var reports = new List<(int Left, int Max)>();
         var killAll = 0;
@@ -225,8 +225,8 @@ public class EnemyKindsTest
     [Fact]
     public void A_shield_jitters_about_its_rest_position_unless_frozen()
     {
-        using var world = new CombatWorld();
-        var shieldNode = new Node(world.Context, "ShieldBearer") { Layer = CombatWorld.EnemyLayer };
+        using var world = new CombatDriver();
+        var shieldNode = new Node(world.Context, "ShieldBearer") { Layer = CombatDriver.EnemyLayer };
         var shielded = shieldNode.AddComponent<ShieldEnemy>();
         shielded.shield = new Node(world.Context, "shield", shieldNode);
         shielded.shieldOriginPos = new Vector3(0f, 0.3f, 0.5f);

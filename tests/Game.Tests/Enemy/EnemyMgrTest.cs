@@ -7,7 +7,7 @@ public class EnemyMgrTest
     [Fact]
     public void The_check_runs_once_per_check_time()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 5f));
 
         world.Enemies.FixedUpdataFrame(0.25f);
@@ -25,7 +25,7 @@ public class EnemyMgrTest
     [InlineData(30f)]
     public void A_freeze_lasts_its_length_of_play_time_near_the_hero_or_not(float distance)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, distance));
         enemy.BeFrozen();
         world.Loop.EnemiesActive = true;
@@ -41,13 +41,13 @@ public class EnemyMgrTest
     [InlineData(10f, false)]
     public void Tracking_starts_strictly_inside_the_check_distance(float distance, bool tracks)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, distance));
 
         world.Enemies.FixedUpdataFrame(0.5f);
 
         Assert.Equal(tracks, enemy.isTracking);
-        var anim = CombatWorld.AnimOf(enemy);
+        var anim = CombatDriver.AnimOf(enemy);
         Assert.Equal(tracks ? new[] { "Idle", "Move" } : new[] { "Idle" }, anim.Calls);
         if (tracks)
         {
@@ -62,7 +62,7 @@ public class EnemyMgrTest
     [InlineData(7.01f, false)]
     public void An_enemy_exactly_at_weapon_range_is_a_target(float distance, bool targeted)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Player.weaponRange = 7f;
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(distance, 0f, 0f));
 
@@ -74,7 +74,7 @@ public class EnemyMgrTest
     [Fact]
     public void The_attack_list_holds_the_enemies_in_range_nearest_first_and_skips_the_dead()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Player.weaponRange = 7f;
         var far = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 6f));
         var dead = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 1f));
@@ -92,7 +92,7 @@ public class EnemyMgrTest
     [Fact]
     public void The_last_death_raises_kill_all_exactly_once_and_counts_the_kills()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var data = GameData.Instance;
         var killAll = 0;
         var counts = new List<(int Left, int Max)>();
@@ -121,7 +121,7 @@ public class EnemyMgrTest
     [Fact]
     public void Clearing_the_list_for_the_next_level_raises_nothing_and_counts_nothing()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var data = GameData.Instance;
         var raised = 0;
         data.KillAllEnemyHandler += () => raised++;
@@ -141,7 +141,7 @@ public class EnemyMgrTest
     [Fact]
     public void A_group_holder_spawns_its_members_but_is_not_counted()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         const string members =
             "[{\"pName\":\"Enemy1\",\"localPos\":{\"x\":1,\"y\":0,\"z\":0}}," +
             "{\"pName\":\"Enemy4\",\"localPos\":{\"x\":-1,\"y\":0,\"z\":2}}," +
@@ -167,7 +167,7 @@ public class EnemyMgrTest
     [Fact]
     public void A_group_holder_with_children_was_never_captured_and_spawns_nothing()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var holder = world.SpawnGroupHolder("[{\"pName\":\"Enemy1\"}]");
         _ = new Hatchling.Engine.Node(world.Context, "Enemy1", holder.Node);
 
@@ -180,7 +180,7 @@ public class EnemyMgrTest
     [Fact]
     public void Walkers_side_by_side_lean_apart_while_a_lone_one_walks_straight_and_only_near_ones_push_bodies()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var left = world.SpawnEnemy("Enemy1", new Vector3(-0.3f, 0f, 5f));
         var right = world.SpawnEnemy("Enemy1", new Vector3(0.3f, 0f, 5f));
         var lone = world.SpawnEnemy("Enemy1", new Vector3(6f, 0f, 0f));

@@ -8,7 +8,7 @@ public class EnemyTest
     [Fact]
     public void Readying_takes_the_table_numbers_and_stands_idle()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
 
         var enemy = world.SpawnEnemy("Tank", new Vector3(2f, 0f, 20f));
 
@@ -17,7 +17,7 @@ public class EnemyTest
         Assert.Equal(new Vector3(1.2f), enemy.Node.LocalScale);
         Assert.Equal(new Vector3(2f, 0f, 20f), enemy.Node.Position);
         Assert.False(enemy.isTracking);
-        Assert.Equal(new[] { "Idle" }, CombatWorld.AnimOf(enemy).Calls);
+        Assert.Equal(new[] { "Idle" }, CombatDriver.AnimOf(enemy).Calls);
         Assert.Contains(enemy, world.Enemies.enemyList);
     }
 
@@ -26,7 +26,7 @@ public class EnemyTest
     [InlineData("Enemy1", 10)]
     public void A_weapon_hit_takes_the_extra_factor_truncated_when_the_enemy_takes_extra_damage(string id, int expectedLoss)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy(id, new Vector3(0f, 0f, 20f));
         var before = enemy.CurHp;
 
@@ -38,12 +38,12 @@ public class EnemyTest
     [Fact]
     public void A_hit_shrinks_towards_the_smallest_size_and_tints_by_hit_points()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 20f));
 
         enemy.BeSkillHit(60);
 
-        Assert.Equal(new[] { 0.4f }, CombatWorld.AnimOf(enemy).RampColors);
+        Assert.Equal(new[] { 0.4f }, CombatDriver.AnimOf(enemy).RampColors);
         Assert.Equal(0.7f, enemy.curPrefabScale, 5);
         Assert.Equal(0.7f, enemy.Node.LocalScale.X, 5);
     }
@@ -51,20 +51,20 @@ public class EnemyTest
     [Fact]
     public void An_enemy_whose_smallest_size_is_not_below_its_size_neither_shrinks_nor_tints()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Tank", new Vector3(0f, 0f, 20f));
 
         enemy.BeSkillHit(50);
 
         Assert.Equal(50, enemy.CurHp);
-        Assert.Empty(CombatWorld.AnimOf(enemy).RampColors);
+        Assert.Empty(CombatDriver.AnimOf(enemy).RampColors);
         Assert.Equal(new Vector3(1.2f), enemy.Node.LocalScale);
     }
 
     [Fact]
     public void A_hit_on_a_dead_enemy_does_nothing_not_even_a_vibration()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 20f));
         enemy.BeWeaponHit(30, 1f, "1", Vector3.Zero);
         Assert.True(enemy.isDead);
@@ -88,7 +88,7 @@ public class EnemyTest
     [InlineData("Enemy5", 0, 0, 0)]
     public void A_death_counts_into_the_counter_of_its_kind(string id, int ordinary, int shield, int fast)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy(id, new Vector3(0f, 0f, 20f));
 
         enemy.BeSkillHit(1000);
@@ -102,9 +102,9 @@ public class EnemyTest
     [Fact]
     public void Freezing_a_frozen_enemy_only_renews_its_time()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 5f));
-        var anim = CombatWorld.AnimOf(enemy);
+        var anim = CombatDriver.AnimOf(enemy);
         enemy.BeFrozen();
         Assert.True(enemy.isFrozen);
         Assert.Equal(1000f, enemy.rb!.Mass);
@@ -136,7 +136,7 @@ public class EnemyTest
     [Fact]
     public void A_push_replaces_the_velocity_with_a_kick_away()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 5f));
         enemy.rb!.Velocity = new Vector3(0f, 0f, -2f);
 
@@ -150,7 +150,7 @@ public class EnemyTest
     [Fact]
     public void Leaving_the_check_distance_stops_tracking_but_not_the_body()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 5f));
         world.Enemies.FixedUpdataFrame(0.5f);
         var walking = enemy.rb!.Velocity;
@@ -160,6 +160,6 @@ public class EnemyTest
 
         Assert.False(enemy.isTracking);
         Assert.Equal(walking, enemy.rb.Velocity);
-        Assert.Equal(new[] { "Idle", "Move", "Idle" }, CombatWorld.AnimOf(enemy).Calls);
+        Assert.Equal(new[] { "Idle", "Move", "Idle" }, CombatDriver.AnimOf(enemy).Calls);
     }
 }

@@ -13,7 +13,7 @@ public class QuickSortTest
     [InlineData(new[] { 7f }, "A")]
     public void Sorts_nearest_first_with_the_ties_the_procedure_leaves(float[] distances, string expected)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var list = new List<QuickSortStruct>();
         var names = new Dictionary<Enemy, char>();
         for (var i = 0; i < distances.Length; i++)
@@ -31,7 +31,7 @@ public class QuickSortTest
     [Fact]
     public void An_empty_list_is_left_alone()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var list = new List<QuickSortStruct>();
 
         world.Enemies.QuickSort(list);

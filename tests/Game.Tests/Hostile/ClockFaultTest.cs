@@ -1,6 +1,5 @@
 using FsCheck;
 using FsCheck.Fluent;
-using Hatchling.Game.Tests.Data;
 using Hatchling.Game.Tests.Ui.Daily;
 
 namespace Hatchling.Game.Tests.Hostile;
@@ -26,7 +25,7 @@ public sealed class ClockFaultTest : IDisposable
         TimeSpan.FromDays(30 * 365), TimeSpan.FromDays(-40 * 365),
     ];
 
-    private readonly TestWorld world = TestWorld.Packaged(Start);
+    private readonly TestGame world = new TestGame(new() { Now = Start });
 
     public void Dispose() => world.Dispose();
 
@@ -85,11 +84,11 @@ public sealed class ClockFaultTest : IDisposable
     [Fact]
     public void A_flight_east_over_midnight_and_back_draws_the_tasks_once_for_the_date_it_reached()
     {
-        using var daily = new DailyWorld();
+        using var daily = new DailyDriver();
         var evening = new DateTime(2026, 12, 24, 20, 0, 0);
         daily.Clock.Now = evening;
-        DailyWorld.SetTasks(1, 2, 5);
-        var id = DailyWorld.Missions.curMissionIdList[0];
+        DailyDriver.SetTasks(1, 2, 5);
+        var id = DailyDriver.Missions.curMissionIdList[0];
 
         // East: past local midnight, a new date draws; west again, then the same date comes round: no second draw.
         foreach (var (now, drawn) in (ReadOnlySpan<(DateTime, bool)>)[
@@ -99,12 +98,12 @@ public sealed class ClockFaultTest : IDisposable
             (evening.AddHours(9.5), false),
             (evening.AddHours(28), true)])
         {
-            DailyWorld.Entry(id).count = 99;
+            DailyDriver.Entry(id).count = 99;
             daily.Clock.Now = now;
             daily.OpenTasks();
-            Assert.Equal(drawn ? 0 : 99, DailyWorld.Entry(id).count);
+            Assert.Equal(drawn ? 0 : 99, DailyDriver.Entry(id).count);
             daily.Close(PanelType.MissionPanel, "CloseBtn");
-            id = DailyWorld.Missions.curMissionIdList[0];
+            id = DailyDriver.Missions.curMissionIdList[0];
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Text;
 using FsCheck;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Hostile;
 
@@ -13,7 +12,7 @@ using Prop = FsCheck.Fluent.Prop;
 /// </summary>
 public sealed class HostileLevelFilesTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Data/JSON/LV/100.json", "Data/JSON/LV/B001.json", "Data/JSON/SectionData.json", "Data/JSON/SectionPoolData.json", "Data/JSON/SignInConfig.json"] });
 
     public void Dispose() => world.Dispose();
 

@@ -1,7 +1,6 @@
 using FsCheck;
 using FsCheck.Fluent;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Hostile;
 
@@ -14,7 +13,7 @@ using Prop = FsCheck.Fluent.Prop;
 /// </summary>
 public sealed class HostileSaveTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 

@@ -2,7 +2,6 @@ using System.Text;
 using FsCheck;
 using FsCheck.Fluent;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Hostile;
 
@@ -32,7 +31,7 @@ public sealed class HostileTableTest : IDisposable
         ["WeaponData"] = static () => new Table<WeaponData>(WeaponData.Instance),
     };
 
-    private readonly TestWorld world = TestWorld.WithFixtures();
+    private readonly TestGame world = new TestGame(new() { Tables = ["Data/CSV/AdConfigData.csv", "Data/CSV/DialogData.csv", "Data/CSV/EggData.csv", "Data/CSV/EggProbabilityData.csv", "Data/CSV/EnemyData.csv", "Data/CSV/LevelData.csv", "Data/CSV/LevelTipsData.csv", "Data/CSV/MissionData.csv", "Data/CSV/PetData.csv", "Data/CSV/PetLvData.csv", "Data/CSV/RewardData.csv", "Data/CSV/SkillData.csv", "Data/CSV/SkinData.csv", "Data/CSV/WeaponData.csv"] });
 
     private interface ITable
     {
@@ -51,7 +50,7 @@ public sealed class HostileTableTest : IDisposable
     [MemberData(nameof(TableNames))]
     public void A_damaged_table_loads_whole_or_not_at_all_and_never_throws(string name)
     {
-        var good = File.ReadAllBytes(Path.Combine(TestWorld.PackagedResources, "Data", "CSV", name + ".csv"));
+        var good = File.ReadAllBytes(Path.Combine(TestGame.PackagedResources, "Data", "CSV", name + ".csv"));
         Prop.ForAll(CsvDamage(good), hostile =>
         {
             var text = Encoding.UTF8.GetString(hostile.Bytes);

@@ -1,4 +1,3 @@
-using Hatchling.Game.Tests.Data;
 using Hatchling.Game.Tests.Ui.Daily;
 using Hatchling.Game.Tests.Ui.Home;
 
@@ -9,11 +8,9 @@ namespace Hatchling.Game.Tests.Hostile;
 /// as if the process were killed there, and the records are loaded again: whatever they hold, a reward taken
 /// can no longer be taken again, and jewels spent were never spent for nothing.
 /// </summary>
-public sealed class PaymentKillTest : IDisposable
+public sealed class PaymentKillTest
 {
     private const int MostSaves = 8;
-
-    public void Dispose() => FileTool.StageReached = null;
 
     [Fact]
     public void A_sign_in_day_paid_is_a_day_taken()
@@ -21,9 +18,9 @@ public sealed class PaymentKillTest : IDisposable
         ForEachKill(
             () =>
             {
-                var world = new DailyWorld();
+                var world = new DailyDriver();
                 world.OpenSignIn();
-                return (world, () => world.Home.Tap(DailyWorld.SignIn.Node, "btn_Get"), world.Home.DataDirectory);
+                return (world, () => world.Home.Tap(DailyDriver.SignIn.Node, "btn_Get"), world.Home.Game);
             },
             () => Assert.False(PlayerData.Instance.CurJewelCount > 0 && !PlayerSignInData.Instance.GetSignInState(1), "the day's jewels are paid but the day can be taken again"));
     }
@@ -34,13 +31,13 @@ public sealed class PaymentKillTest : IDisposable
         ForEachKill(
             () =>
             {
-                var world = new DailyWorld();
-                DailyWorld.SetTasks(1, 2, 5);
-                DailyWorld.Entry(1).count = 999;
-                DailyWorld.Entry(1).isFinish = true;
+                var world = new DailyDriver();
+                DailyDriver.SetTasks(1, 2, 5);
+                DailyDriver.Entry(1).count = 999;
+                DailyDriver.Entry(1).isFinish = true;
                 PlayerData.Instance.SaveData();
                 world.OpenTasks();
-                return (world, () => world.Home.Tap(HomeWorld.Panels.GetPanel(PanelType.MissionPanel)!.Node, "getBtn"), world.Home.DataDirectory);
+                return (world, () => world.Home.Tap(HomeDriver.Panels.GetPanel(PanelType.MissionPanel)!.Node, "getBtn"), world.Home.Game);
             },
             () => Assert.False(PlayerData.Instance.CurJewelCount > 0 && PlayerData.Instance.GetMissionItemInfo(1) is { isGetReward: false }, "the task's jewels are paid but it can be taken again"));
     }
@@ -52,14 +49,14 @@ public sealed class PaymentKillTest : IDisposable
         ForEachKill(
             () =>
             {
-                var world = TestWorld.Packaged();
+                var world = new TestGame();
                 var eggs = PlayerEggData.Instance;
                 eggs.AddEggInfo(PlayerEggData.CreateEggInfo("1"));
                 eggs.CurEggId = "0";
                 eggs.SetCurEggState(PlayerEggData.EggState.Finish);
                 PlayerData.Instance.SaveData();
                 before = File.ReadAllText(world.SaveFile("PlayerData"));
-                return (world, () => EggPage.TakeCurEggReward(), world.DataDirectory);
+                return (world, () => EggPage.TakeCurEggReward(), world);
             },
             () =>
             {
@@ -76,10 +73,10 @@ public sealed class PaymentKillTest : IDisposable
         ForEachKill(
             () =>
             {
-                var world = new HomeWorld(3, 350);
+                var world = new HomeDriver(3, 350);
                 world.Tap("SkinBtn");
                 world.Tap("SkinItem2");
-                return (world, () => world.Tap("GetBtn"), world.DataDirectory);
+                return (world, () => world.Tap("GetBtn"), world.Game);
             },
             () => Assert.False(PlayerData.Instance.CurJewelCount < 350 && !PlayerData.Instance.GetSkinUnlockState("2"), "the jewels are spent but the skin is not owned"));
     }
@@ -88,21 +85,21 @@ public sealed class PaymentKillTest : IDisposable
     /// Runs the payment once per save it makes, killed at that save (its new text written but not yet on disk),
     /// and checks the records as the next start loads them; the last run goes through unharmed.
     /// </summary>
-    private static void ForEachKill(Func<(IDisposable World, Action Pay, string Data)> start, Action check)
+    private static void ForEachKill(Func<(IDisposable World, Action Pay, TestGame Game)> start, Action check)
     {
         for (var kill = 1; kill <= MostSaves; kill++)
         {
-            var (world, pay, data) = start();
+            var (world, pay, game) = start();
             var saves = 0;
             var killed = false;
-            FileTool.StageReached = stage =>
+            game.WatchSaves(stage =>
             {
                 if (stage == SaveWriteStage.TemporaryWritten && ++saves == kill)
                 {
                     killed = true;
                     throw new SimulatedKill();
                 }
-            };
+            });
             try
             {
                 pay();
@@ -110,21 +107,21 @@ public sealed class PaymentKillTest : IDisposable
             catch (SimulatedKill)
             {
             }
-            finally
-            {
-                FileTool.StageReached = null;
-            }
 
-            var files = Path.Combine(Path.GetTempPath(), "hatchling-killed-" + Guid.NewGuid().ToString("N"));
-            CopyFiles(data, files);
+            // What the killed process left on disk is all the next start finds.
+            var left = ReadFiles(game.DataDirectory);
             world.Dispose();
-            using (var next = TestWorld.Packaged())
+            using (var next = new TestGame())
             {
-                CopyFiles(files, next.DataDirectory);
+                Directory.CreateDirectory(next.DataDirectory);
+                foreach (var (name, bytes) in left)
+                {
+                    File.WriteAllBytes(next.SaveFile(name), bytes);
+                }
+
                 check();
             }
 
-            Directory.Delete(files, recursive: true);
             if (!killed)
             {
                 Assert.True(kill > 1, "the payment saved nothing");
@@ -135,13 +132,15 @@ public sealed class PaymentKillTest : IDisposable
         Assert.Fail("the payment saved more than " + MostSaves + " times");
     }
 
-    private static void CopyFiles(string from, string to)
+    private static Dictionary<string, byte[]> ReadFiles(string folder)
     {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
+        var files = new Dictionary<string, byte[]>();
+        foreach (var file in Directory.GetFiles(folder))
         {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+            files[Path.GetFileName(file)] = File.ReadAllBytes(file);
         }
+
+        return files;
     }
 
     private sealed class SimulatedKill : Exception

@@ -5,7 +5,7 @@ namespace Hatchling.Game.Tests.Level;
 
 public sealed class CaptureTest : IDisposable
 {
-    private readonly LevelWorld world = new();
+    private readonly LevelDriver world = new();
 
     public void Dispose() => world.Dispose();
 

@@ -2,7 +2,7 @@ namespace Hatchling.Game.Tests.Level;
 
 public sealed class GuidePointTest : IDisposable
 {
-    private readonly LevelWorld world = new();
+    private readonly LevelDriver world = new();
     private readonly GuidePoint guide;
 
     public GuidePointTest()

@@ -1,19 +1,18 @@
 using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Level;
 
 /// <summary>The map's authoring tools on the real level templates: the random walk, the path check and the walls.</summary>
 public sealed class LayoutAuthoringTest : IDisposable
 {
-    private readonly TestWorld world;
+    private readonly TestGame world;
     private readonly LayoutScene scene;
 
     public LayoutAuthoringTest()
     {
-        world = TestWorld.Packaged();
+        world = new TestGame();
         scene = new LayoutScene(world.Context);
     }
 

@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Level;
 /// <summary>The theme swap, the end point's colour, mesh merging and the end-area marker.</summary>
 public sealed class LevelLooksTest : IDisposable
 {
-    private readonly LevelWorld world = new();
+    private readonly LevelDriver world = new();
 
     public void Dispose() => world.Dispose();
 

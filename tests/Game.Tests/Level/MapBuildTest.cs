@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests.Level;
 
 public sealed class MapBuildTest : IDisposable
 {
-    private readonly LevelWorld world = new();
+    private readonly LevelDriver world = new();
 
     public void Dispose() => world.Dispose();
 
@@ -45,7 +45,7 @@ public sealed class MapBuildTest : IDisposable
         Assert.Equal(Vector3.One, turned.Node.LocalScale);
 
         // The missing area and item templates leave no gap.
-        Assert.Equal(new[] { "Area_01", "Area_01", "Tree", LevelWorld.WeaponStandTemplate }, first.allObjList.Select(o => o.Node.Name));
+        Assert.Equal(new[] { "Area_01", "Area_01", "Tree", LevelDriver.WeaponStandTemplate }, first.allObjList.Select(o => o.Node.Name));
         Assert.Equal(new Vector3(0, -0.5f, 12), first.allObjList[1].Node.LocalPosition);
         Assert.Equal(90f, first.allObjList[1].Node.LocalEulerAngles.Y, 3);
         Assert.All(first.allObjList, o => Assert.Same(first.Node, o.Node.Parent));
@@ -168,7 +168,7 @@ public sealed class MapBuildTest : IDisposable
 
         Assert.Empty(Map.sectionList);
         Assert.Empty(Map.walls);
-        foreach (var name in new[] { "Section", "Wall", "Area_01", "Tree", LevelWorld.WeaponStandTemplate })
+        foreach (var name in new[] { "Section", "Wall", "Area_01", "Tree", LevelDriver.WeaponStandTemplate })
         {
             Assert.Equal(0, world.ObjPool.CountSpawned(name));
         }

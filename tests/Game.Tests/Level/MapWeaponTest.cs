@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests.Level;
 
 public sealed class MapWeaponTest : IDisposable
 {
-    private readonly LevelWorld world = new();
+    private readonly LevelDriver world = new();
 
     public void Dispose() => world.Dispose();
 

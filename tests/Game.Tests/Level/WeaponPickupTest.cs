@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Level;
 /// <summary>Picking up a weapon from a stand: the swap with the hero's second weapon, the counts and the stand's new look.</summary>
 public sealed class WeaponPickupTest : IDisposable
 {
-    private readonly LevelWorld world = new(playerLv: 5);
+    private readonly LevelDriver world = new(playerLv: 5);
     private readonly RecordingBridge bridge;
     private readonly WeaponMgr hands;
 

@@ -1,20 +1,19 @@
 using System.Numerics;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Pet;
 
 /// <summary>The fire dog at level 1 (detection 6, attack 10, reach 1.6, leash 8, 0.8 s per attack) beside the hero of the real scene.</summary>
 public sealed class PetInPlayTest
 {
-    private static PetController Pet => PetWorld.Pet;
+    private static PetController Pet => PetDriver.Pet;
 
     /// <summary>A pet standing at the spot, facing +z, aimed at the enemy for one step.</summary>
     private static void FaceTarget(Vector3 at, Enemy enemy)
     {
         Pet.Node.SetLocalPositionAndRotation(at, Quaternion.Identity);
         Pet.enemyTarget = enemy;
-        PetWorld.StepPet(PetWorld.Step);
+        PetDriver.StepPet(PetDriver.Step);
     }
 
     private static Vector3 Ahead(Vector3 from, float distance, float degrees) =>
@@ -22,7 +21,7 @@ public sealed class PetInPlayTest
 
     private static Enemy Tough(Vector3 at)
     {
-        var enemy = PetWorld.Spawn(at);
+        var enemy = PetDriver.Spawn(at);
         enemy.curHp = enemy.maxHp = 100000;
         return enemy;
     }
@@ -33,10 +32,10 @@ public sealed class PetInPlayTest
     [InlineData(1.6f, 25f, PetController.PetState.Move, false)]
     public void A_pet_bites_only_when_close_and_facing_its_target_and_runs_only_when_far(float distance, float degrees, PetController.PetState state, bool runs)
     {
-        using var world = new PetWorld();
-        var enemy = PetWorld.Spawn(Ahead(PetWorld.Home, distance, degrees));
+        using var world = new PetDriver();
+        var enemy = PetDriver.Spawn(Ahead(PetDriver.Home, distance, degrees));
 
-        FaceTarget(PetWorld.Home, enemy);
+        FaceTarget(PetDriver.Home, enemy);
 
         Assert.Equal(state, Pet.petState);
         Assert.Equal(runs ? Pet.moveSpeed : 0f, Pet.rb!.Velocity.Length(), 3);
@@ -45,35 +44,35 @@ public sealed class PetInPlayTest
     [Fact]
     public void After_a_kill_the_pet_waits_half_a_second_before_heading_back_beside_the_hero()
     {
-        using var world = new PetWorld();
-        var spot = PetWorld.Home + new Vector3(0f, 0f, 4f);
-        var enemy = PetWorld.Spawn(Ahead(spot, 1.2f, 0f));
+        using var world = new PetDriver();
+        var spot = PetDriver.Home + new Vector3(0f, 0f, 4f);
+        var enemy = PetDriver.Spawn(Ahead(spot, 1.2f, 0f));
         FaceTarget(spot, enemy);
         Assert.Equal(PetController.PetState.Attack, Pet.petState);
 
         enemy.BeSkillHit(1000);
-        PetWorld.StepPet(0.46f);
+        PetDriver.StepPet(0.46f);
         Assert.Equal(PetController.PetState.Attack, Pet.petState);
         Assert.Equal(enemy.Node.LocalPosition, Pet.targetPos);
 
-        PetWorld.StepPet(0.06f);
+        PetDriver.StepPet(0.06f);
         Assert.Equal(PetController.PetState.Move, Pet.petState);
-        Assert.Equal(PetWorld.Home, Pet.targetPos);
+        Assert.Equal(PetDriver.Home, Pet.targetPos);
         Assert.Equal(-Pet.moveSpeed, Pet.rb!.Velocity.Z, 3);
     }
 
     [Fact]
     public void A_target_that_dies_is_replaced_in_the_same_step_when_another_enemy_is_near()
     {
-        using var world = new PetWorld();
-        var first = PetWorld.Spawn(Ahead(PetWorld.Home, 1.2f, 0f));
-        var next = PetWorld.Spawn(Ahead(PetWorld.Home, 4f, 90f));
-        PetWorld.StepPet(2 * PetWorld.Step);
+        using var world = new PetDriver();
+        var first = PetDriver.Spawn(Ahead(PetDriver.Home, 1.2f, 0f));
+        var next = PetDriver.Spawn(Ahead(PetDriver.Home, 4f, 90f));
+        PetDriver.StepPet(2 * PetDriver.Step);
         Assert.Same(first, Pet.enemyTarget);
         Assert.Equal(PetController.PetState.Attack, Pet.petState);
 
         first.BeSkillHit(1000);
-        PetWorld.StepPet(PetWorld.Step);
+        PetDriver.StepPet(PetDriver.Step);
 
         Assert.Same(next, Pet.enemyTarget);
         Assert.Equal(PetController.PetState.Move, Pet.petState);
@@ -82,16 +81,16 @@ public sealed class PetInPlayTest
     [Fact]
     public void With_nothing_in_range_the_search_repeats_every_half_second_and_takes_the_nearest()
     {
-        using var world = new PetWorld();
-        PetWorld.StepPet(PetWorld.Step);
-        var far = PetWorld.Spawn(PetWorld.Home + new Vector3(0f, 0f, 5f));
-        var near = PetWorld.Spawn(PetWorld.Home + new Vector3(-3f, 0f, 0f));
-        PetWorld.Spawn(PetWorld.Home + new Vector3(0f, 0f, 7.5f));
+        using var world = new PetDriver();
+        PetDriver.StepPet(PetDriver.Step);
+        var far = PetDriver.Spawn(PetDriver.Home + new Vector3(0f, 0f, 5f));
+        var near = PetDriver.Spawn(PetDriver.Home + new Vector3(-3f, 0f, 0f));
+        PetDriver.Spawn(PetDriver.Home + new Vector3(0f, 0f, 7.5f));
 
-        PetWorld.StepPet(0.46f);
+        PetDriver.StepPet(0.46f);
         Assert.Null(Pet.enemyTarget);
 
-        PetWorld.StepPet(0.06f);
+        PetDriver.StepPet(0.06f);
         Assert.Same(near, Pet.enemyTarget);
         Assert.NotSame(far, Pet.enemyTarget);
         Assert.Equal(PetController.PetState.Move, Pet.petState);
@@ -100,18 +99,18 @@ public sealed class PetInPlayTest
     [Fact]
     public void A_pet_past_its_leash_jumps_back_beside_the_hero_at_the_next_check_and_forgets_its_target()
     {
-        using var world = new PetWorld();
-        PetWorld.StepPet(PetWorld.Step);
-        var runaway = PetWorld.Home + new Vector3(0f, 0f, 8.5f);
-        var enemy = PetWorld.Spawn(Ahead(runaway, 1f, 0f));
+        using var world = new PetDriver();
+        PetDriver.StepPet(PetDriver.Step);
+        var runaway = PetDriver.Home + new Vector3(0f, 0f, 8.5f);
+        var enemy = PetDriver.Spawn(Ahead(runaway, 1f, 0f));
         FaceTarget(runaway, enemy);
 
-        PetWorld.StepPet(0.9f);
+        PetDriver.StepPet(0.9f);
         Assert.Equal(runaway, Pet.Node.LocalPosition);
         Assert.Same(enemy, Pet.enemyTarget);
 
-        PetWorld.StepPet(0.12f);
-        Assert.Equal(PetWorld.Home, Pet.Node.LocalPosition);
+        PetDriver.StepPet(0.12f);
+        Assert.Equal(PetDriver.Home, Pet.Node.LocalPosition);
         Assert.Null(Pet.enemyTarget);
         Assert.Equal(PetController.PetState.Idle, Pet.petState);
     }
@@ -122,12 +121,12 @@ public sealed class PetInPlayTest
     [InlineData(0f, 1f, 2)]
     public void The_attack_time_sets_the_clip_speed_and_the_bites_follow_it(float seconds, float multiplier, int bites)
     {
-        using var world = new PetWorld();
-        var enemy = Tough(Ahead(PetWorld.Home, 1f, 0f));
+        using var world = new PetDriver();
+        var enemy = Tough(Ahead(PetDriver.Home, 1f, 0f));
         Pet.animator!.SetAtkSpeed(seconds);
         Assert.Equal(multiplier, Pet.animator.animator!.GetFloat(PetAnimator.AtkSpeedMulti), 4);
 
-        FaceTarget(PetWorld.Home, enemy);
+        FaceTarget(PetDriver.Home, enemy);
         world.Scene.Host.StepSeconds(1.26f);
 
         Assert.Equal(bites * Pet.atk, enemy.maxHp - enemy.curHp);
@@ -141,8 +140,8 @@ public sealed class PetInPlayTest
     [InlineData(2.4f, 0f, false)]
     public void A_bite_reaches_only_the_wedge_in_front(float distance, float degrees, bool bitten)
     {
-        using var world = new PetWorld();
-        var enemy = Tough(Ahead(PetWorld.Home, distance, degrees));
+        using var world = new PetDriver();
+        var enemy = Tough(Ahead(PetDriver.Home, distance, degrees));
 
         Pet.AttackForward();
 
@@ -152,10 +151,10 @@ public sealed class PetInPlayTest
     [Fact]
     public void A_bite_hurts_the_nearest_enemy_in_front_and_its_kills_are_counted()
     {
-        using var world = new PetWorld();
-        var behind = Tough(Ahead(PetWorld.Home, 0.5f, 180f));
-        var farther = Tough(Ahead(PetWorld.Home, 1.3f, 5f));
-        var nearest = PetWorld.Spawn(Ahead(PetWorld.Home, 0.9f, -10f));
+        using var world = new PetDriver();
+        var behind = Tough(Ahead(PetDriver.Home, 0.5f, 180f));
+        var farther = Tough(Ahead(PetDriver.Home, 1.3f, 5f));
+        var nearest = PetDriver.Spawn(Ahead(PetDriver.Home, 0.9f, -10f));
         nearest.curHp = Pet.atk;
         var kills = PetMgr.Instance.killCount;
 
@@ -173,7 +172,7 @@ public sealed class PetInPlayTest
     [InlineData(14, "Pet1_3", 1.07f)]
     public void The_pet_wears_the_model_and_size_of_its_level(int level, string model, float scale)
     {
-        using var world = new PetWorld(petLv: level);
+        using var world = new PetDriver(petLv: level);
 
         Assert.Equal(model, Pet.Node.Name);
         Assert.Equal(new Vector3(scale), Pet.Node.LocalScale);
@@ -182,7 +181,7 @@ public sealed class PetInPlayTest
     [Fact]
     public void A_pet_raised_while_taken_along_fights_with_its_new_numbers_and_grows_into_its_next_model()
     {
-        using var world = new PetWorld();
+        using var world = new PetDriver();
         var first = Pet;
 
         PlayerData.Instance.SetPetLv("1", 2);
@@ -201,7 +200,7 @@ public sealed class PetInPlayTest
     [Fact]
     public void Changing_the_pet_swaps_it_in_place_and_no_pet_removes_it()
     {
-        using var world = new PetWorld();
+        using var world = new PetDriver();
         var old = Pet;
         var spot = new Vector3(2f, 0f, 3f);
         old.Node.LocalPosition = spot;
@@ -216,14 +215,14 @@ public sealed class PetInPlayTest
         Assert.Equal([Pet], PetMgr.Instance.allPet);
 
         PlayerData.Instance.CurPetId = "0";
-        Assert.Null(MainSceneWorld.Hero.pet);
+        Assert.Null(InPlay.Hero.pet);
         Assert.Empty(PetMgr.Instance.allPet);
     }
 
     [Fact]
     public void A_pet_without_a_hero_says_so_and_stays_where_it_is()
     {
-        using var world = new PetWorld();
+        using var world = new PetDriver();
         var stray = PetMgr.Instance.CreatePet(new Vector3(5f, 0f, 5f), "2", null)!;
 
         stray.SetToPlayerPos();
@@ -235,17 +234,17 @@ public sealed class PetInPlayTest
     [Fact]
     public void Win_and_death_stop_the_pet_and_a_new_level_puts_it_beside_the_hero()
     {
-        using var world = new PetWorld();
-        var enemy = PetWorld.Spawn(Ahead(PetWorld.Home, 3f, 0f));
-        FaceTarget(PetWorld.Home, enemy);
+        using var world = new PetDriver();
+        var enemy = PetDriver.Spawn(Ahead(PetDriver.Home, 3f, 0f));
+        FaceTarget(PetDriver.Home, enemy);
         Assert.Equal(PetController.PetState.Move, Pet.petState);
 
-        MainSceneWorld.Hero.Dead();
+        InPlay.Hero.Dead();
         Assert.Equal(PetController.PetState.Idle, Pet.petState);
         Assert.Equal(Vector3.Zero, Pet.rb!.Velocity);
 
         Pet.Node.LocalPosition = new Vector3(4f, 0f, 4f);
-        MainSceneWorld.Hero.WaitForStartLv(new Vector3(0f, 0f, 10f));
+        InPlay.Hero.WaitForStartLv(new Vector3(0f, 0f, 10f));
         Assert.Equal(new Vector3(1f, 0f, 10f), Pet.Node.LocalPosition);
         Assert.Null(Pet.enemyTarget);
     }

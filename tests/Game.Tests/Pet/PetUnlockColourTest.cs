@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Pet;
 
@@ -12,7 +11,7 @@ public sealed class PetUnlockColourTest
     [InlineData("3", false, false)]
     public void Only_a_locked_legendary_pet_shows_black(string petId, bool unlocked, bool black)
     {
-        using var world = new MainSceneWorld(level: 8);
+        using var world = new TestGame(TestGameOptions.InScene(8));
         if (unlocked)
         {
             PlayerData.Instance.SetPetUnlockState(petId);
@@ -21,7 +20,7 @@ public sealed class PetUnlockColourTest
         PlayerData.Instance.CurPetId = petId;
 
         var renderers = new List<MeshRenderer>();
-        MainSceneWorld.Hero.pet!.Node.GetComponentsInChildren(renderers, includeInactive: true);
+        InPlay.Hero.pet!.Node.GetComponentsInChildren(renderers, includeInactive: true);
         var expected = black ? new Vector4(0f, 0f, 0f, 1f) : Vector4.One;
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r => Assert.Equal(expected, r.SharedMaterial!.GetColor(ShaderProperty.DiffuseColor)));

@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests;
 
 public sealed class AdManagerTest : IDisposable
 {
-    private readonly PlatformWorld world = new();
+    private readonly PlatformDriver world = new();
     private readonly List<bool> answers = new();
 
     public void Dispose() => world.Dispose();

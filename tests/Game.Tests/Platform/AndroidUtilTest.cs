@@ -2,7 +2,7 @@ namespace Hatchling.Game.Tests;
 
 public sealed class AndroidUtilTest : IDisposable
 {
-    private readonly PlatformWorld world = new();
+    private readonly PlatformDriver world = new();
 
     public void Dispose() => world.Dispose();
 
@@ -54,7 +54,7 @@ public sealed class AndroidUtilTest : IDisposable
     public void The_first_vibration_of_a_new_world_is_never_dropped()
     {
         AndroidUtil.ShakePhone(50, 200);
-        using var next = new PlatformWorld();
+        using var next = new PlatformDriver();
 
         AndroidUtil.ShakePhone(50, 200);
 

@@ -8,7 +8,7 @@ public sealed class AudioManagerTest : IDisposable
     // Synthesised once for the whole class; every test registers the same container.
     private static readonly Lazy<AudioContainer> Container = new(GameAudio.Build);
 
-    private readonly PlatformWorld world = new();
+    private readonly PlatformDriver world = new();
     private readonly RecordingAudioBackend backend = new();
 
     public AudioManagerTest()
@@ -159,7 +159,7 @@ public sealed class AudioManagerTest : IDisposable
     [Fact]
     public void A_missing_container_is_logged_and_sounds_play_nothing()
     {
-        using var bare = new PlatformWorld();
+        using var bare = new PlatformDriver();
 
         AudioManager.Instance.PlaySound(SoundName.ButtonClick);
 

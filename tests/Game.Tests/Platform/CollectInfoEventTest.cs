@@ -5,7 +5,7 @@ namespace Hatchling.Game.Tests;
 
 public sealed class CollectInfoEventTest : IDisposable
 {
-    private readonly PlatformWorld world = new();
+    private readonly PlatformDriver world = new();
 
     public void Dispose()
     {

@@ -14,23 +14,9 @@ public sealed class PackagedAdTableTest : IDisposable
         ADSpot.VideoTaskFinish, ADSpot.VideoTaskRefresh, ADSpot.SignIn,
     };
 
-    private readonly string data = Path.Combine(Path.GetTempPath(), "hatchling-adtable-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineContext context;
+    private readonly TestGame game = new();
 
-    public PackagedAdTableTest()
-    {
-        context = new EngineContext(new EngineOptions { DataDirectory = data });
-        context.Logger.ClearSinks();
-    }
-
-    public void Dispose()
-    {
-        context.Release();
-        if (Directory.Exists(data))
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Only_the_spots_that_wait_for_an_answer_show_rewarded_videos_on_every_channel()
@@ -51,6 +37,6 @@ public sealed class PackagedAdTableTest : IDisposable
             }
         }
 
-        Assert.False(context.Logger.Contains(LogLevel.Error, "AdConfigData"));
+        Assert.False(game.Context.Logger.Contains(LogLevel.Error, "AdConfigData"));
     }
 }

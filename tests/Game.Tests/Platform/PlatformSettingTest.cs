@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests;
 
 public sealed class PlatformSettingTest : IDisposable
 {
-    private readonly PlatformWorld world = new();
+    private readonly PlatformDriver world = new();
 
     public PlatformSettingTest() => PlatformSetting.Instance.Init();
 

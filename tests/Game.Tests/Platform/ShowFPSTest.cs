@@ -4,7 +4,7 @@ namespace Hatchling.Game.Tests;
 
 public sealed class ShowFPSTest : IDisposable
 {
-    private readonly PlatformWorld world = new();
+    private readonly PlatformDriver world = new();
 
     public void Dispose() => world.Dispose();
 

@@ -6,35 +6,22 @@ namespace Hatchling.Game.Tests.Platform;
 
 public sealed class SimulatedPlatformBridgeTest : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "hatchling-bridge-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineContext context;
+    private readonly TestGame game = new();
     private readonly SimulatedPlatformBridge bridge;
 
-    public SimulatedPlatformBridgeTest()
-    {
-        context = new EngineContext(new EngineOptions { DataDirectory = root });
-        context.Logger.ClearSinks();
-        bridge = new SimulatedPlatformBridge(context);
-    }
+    public SimulatedPlatformBridgeTest() => bridge = new SimulatedPlatformBridge(game.Context);
 
-    public void Dispose()
-    {
-        context.Release();
-        if (Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_game_answers_with_the_simulated_side_until_a_host_sets_its_own()
     {
-        Assert.IsType<NullPlatformBridge>(context.Platform);
-        Assert.Null(context.Platform.Call("currentActivity", "IsADEnable", "HomeStart"));
-        Assert.IsType<SimulatedPlatformBridge>(GamePlatform.Of(context));
+        Assert.IsType<NullPlatformBridge>(game.Context.Platform);
+        Assert.Null(game.Context.Platform.Call("currentActivity", "IsADEnable", "HomeStart"));
+        Assert.IsType<SimulatedPlatformBridge>(GamePlatform.Of(game.Context));
 
-        context.Platform = bridge;
-        Assert.Same(bridge, GamePlatform.Of(context));
+        game.Context.Platform = bridge;
+        Assert.Same(bridge, GamePlatform.Of(game.Context));
     }
 
     [Theory]
@@ -52,9 +39,9 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
 
         bridge.Call(PlatformNames.CurrentActivity, "ADEvent", adType, "VideoReborn");
 
-        Assert.Equal(message == null ? 0 : 1, context.Messages.PendingCount);
-        var receiver = new Node(context, "ADInterface").AddComponent<Receiver>();
-        context.RunFrame(1f / 30f);
+        Assert.Equal(message == null ? 0 : 1, game.Context.Messages.PendingCount);
+        var receiver = new Node(game.Context, "ADInterface").AddComponent<Receiver>();
+        game.Context.RunFrame(1f / 30f);
         Assert.Equal(message == null ? Array.Empty<string>() : new[] { message }, receiver.Received);
     }
 
@@ -69,8 +56,8 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
     public void Configure_posts_switch_messages_and_sets_its_own_answers(string name, string value, bool known, int posted)
     {
         Assert.Equal(known, bridge.Configure(name, value));
-        Assert.Equal(posted, context.Messages.PendingCount);
-        Assert.Equal(!known, context.Logger.Contains(LogLevel.Warning, $"'{name}={value}'"));
+        Assert.Equal(posted, game.Context.Messages.PendingCount);
+        Assert.Equal(!known, game.Context.Logger.Contains(LogLevel.Warning, $"'{name}={value}'"));
         Assert.Equal(!(name == "IsADEnable" && known), bridge.AdEnable);
         Assert.Equal(name == "AdAnswer" && known ? AdAnswer.Fail : AdAnswer.Finish, bridge.RewardedAnswer);
     }
@@ -104,7 +91,7 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
         bridge.Call(analytics, "SendEvent", "Get_Skin", "level-3|skin-2|state-金币");
         bridge.Call(analytics, "pageEnd", "SkinPage");
 
-        var lines = File.ReadAllLines(Path.Combine(root, AnalyticsLog.FileName));
+        var lines = File.ReadAllLines(game.SaveFile(AnalyticsLog.FileName));
         Assert.Equal(2, lines.Length);
         Assert.Contains("state-金币", lines[0]);
         var first = JsonDocument.Parse(lines[0]).RootElement;
@@ -116,17 +103,21 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
     [Fact]
     public void An_unwritable_analytics_file_is_logged_once_and_the_run_goes_on()
     {
-        Directory.CreateDirectory(root);
-        File.WriteAllText(Path.Combine(root, "blocker"), "a file where the directory should be");
-        var blocked = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(root, "blocker") });
-        blocked.Logger.ClearSinks();
+        using var world = new TestGame();
+        var blocked = world.Context;
+        Directory.CreateDirectory(world.Root);
+        if (Directory.Exists(world.DataDirectory))
+        {
+            Directory.Delete(world.DataDirectory, recursive: true);
+        }
+
+        File.WriteAllText(world.DataDirectory, "a file where the directory should be");
         var side = new SimulatedPlatformBridge(blocked);
 
         side.Call(PlatformNames.AnalyticsClass, "pageStart", "HomePanel");
         side.Call(PlatformNames.AnalyticsClass, "pageEnd", "HomePanel");
 
         Assert.Single(blocked.Logger.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("analytics are off", StringComparison.Ordinal));
-        blocked.Release();
     }
 
     [Fact]

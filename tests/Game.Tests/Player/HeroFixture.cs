@@ -16,18 +16,10 @@ internal sealed class HeroFixture : IDisposable
     public const int PropLayer = 10;
     public const int GuideLayer = 11;
 
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-hero-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game = new(new() { Seed = 7 });
 
     public HeroFixture()
     {
-        Context = new EngineContext(new EngineOptions
-        {
-            DataDirectory = dataDirectory,
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-            Seed = 7,
-        });
-        Context.Logger.ClearSinks();
-        Host = new HeadlessHost(Context);
         var layers = Context.Physics.Layers;
         layers.SetLayerName(EnemyLayer, "Enemy");
         layers.SetLayerName(WeaponLayer, "Weapon");
@@ -64,9 +56,9 @@ internal sealed class HeroFixture : IDisposable
         Player.weaponMgr = WeaponMgr;
     }
 
-    public EngineContext Context { get; }
+    public EngineContext Context => game.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public Joystick Joystick { get; }
 
@@ -102,12 +94,5 @@ internal sealed class HeroFixture : IDisposable
         return node;
     }
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(dataDirectory))
-        {
-            Directory.Delete(dataDirectory, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

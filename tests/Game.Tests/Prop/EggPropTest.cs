@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Prop;
 /// <summary>The packaged level table awards no egg on level 1, egg "1" on level 4, "3" (either) on 20 and "2" on 30.</summary>
 public sealed class EggPropTest : IDisposable
 {
-    private readonly FightWorld world = new();
+    private readonly FightDriver world = new();
     private readonly EggProp egg;
 
     public EggPropTest()

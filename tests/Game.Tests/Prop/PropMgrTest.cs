@@ -9,7 +9,7 @@ public sealed class PropMgrTest : IDisposable
     // The first draw after this seed is exactly 0, the one value that a drop chance of 0 still meets.
     private const ulong SeedDrawingZero = 15115159;
 
-    private readonly FightWorld world = new();
+    private readonly FightDriver world = new();
     private readonly List<(int Count, Vector3 Position)> jewelNotices = new();
 
     public PropMgrTest() => GameData.Instance.CurLvJewelChangeHandler += (count, position) => jewelNotices.Add((count, position));

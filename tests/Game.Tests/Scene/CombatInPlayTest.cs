@@ -13,9 +13,9 @@ public sealed class CombatInPlayTest
     private static GameData Data => GameData.Instance;
 
     /// <summary>Starts play with a tap, waits out the skill the lift released, clears the level's enemies and puts the hero at the origin.</summary>
-    private static SceneWorld StartEmptyPlay()
+    private static SceneDriver StartEmptyPlay()
     {
-        var world = new SceneWorld();
+        var world = new SceneDriver();
         world.Drag(Vector2.UnitY, 1);
         world.Lift();
         world.Host.Step(60);
@@ -187,7 +187,7 @@ public sealed class CombatInPlayTest
         };
         var outside = Spawn("Enemy1", new Vector3(0f, 0f, 7.5f));
         EnemyMgr.Instance.CreateMapFinish();
-        world.Host.PressAt(SceneWorld.TouchPoint);
+        world.Host.PressAt(SceneDriver.TouchPoint);
         world.Host.Step();
 
         world.Host.Release();

@@ -9,7 +9,7 @@ public sealed class HitFlashTest
     [Fact]
     public void A_surviving_hit_flashes_every_part_then_fades_keeping_the_tint()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         EnemyMgr.Instance.CleanEnemyList();
         var enemy = ResourcesManager.Instance.LoadEnemy("Enemy1-3")!.GetComponent<Enemy>()!;
         enemy.Init(new EnemyDataParam { pName = "Enemy1-3", localPos = new Vector3(0f, 0f, 30f) });

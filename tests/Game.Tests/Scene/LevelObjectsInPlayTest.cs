@@ -9,7 +9,7 @@ namespace Hatchling.Game.Tests.Scene;
 public sealed class LevelObjectsInPlayTest
 {
     /// <summary>Starts play with a short tap on the stick, then puts the hero on the ground at a point.</summary>
-    private static void PlayAt(SceneWorld world, Vector3 point)
+    private static void PlayAt(SceneDriver world, Vector3 point)
     {
         world.Drag(Vector2.UnitY, 1);
         world.Lift();
@@ -20,7 +20,7 @@ public sealed class LevelObjectsInPlayTest
     [Fact]
     public void Walking_through_the_guide_gate_turns_the_move_hint_into_the_shoot_hint()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var guide = Map.Instance.guidePoint!;
 
         world.Drag(Vector2.UnitY, 75);
@@ -34,7 +34,7 @@ public sealed class LevelObjectsInPlayTest
     [Fact]
     public void Reaching_the_end_point_wins_the_level()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
 
         PlayAt(world, Map.Instance.endArea!.Node.LocalPosition);
 
@@ -45,7 +45,7 @@ public sealed class LevelObjectsInPlayTest
     [Fact]
     public void Stepping_on_the_weapon_stand_of_level_5_takes_its_weapon_in_hand()
     {
-        using var world = new SceneWorld(5);
+        using var world = new SceneDriver(5);
         var stands = new List<WeaponItem>();
         Map.Instance.Node.GetComponentsInChildren(stands);
         var stand = stands.Find(static s => s.weapon != null)!;

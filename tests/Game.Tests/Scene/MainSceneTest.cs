@@ -15,7 +15,7 @@ public sealed class MainSceneTest
     [Fact]
     public void Start_up_builds_level_1_and_leaves_the_hero_waiting_at_the_start()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var map = Map.Instance;
         var layout = MapData.Instance.LoadMap("L001")!;
 
@@ -46,7 +46,7 @@ public sealed class MainSceneTest
     [InlineData(20)]
     public void Start_up_and_a_minute_of_play_log_no_error(int lv)
     {
-        using var world = new SceneWorld(lv);
+        using var world = new SceneDriver(lv);
         world.Drag(new Vector2(0.3f, 1f), 60 * 30);
 
         var errors = world.Context.Logger.Recent.Where(static e => e.Level >= LogLevel.Error).Select(static e => e.Text).ToList();
@@ -58,7 +58,7 @@ public sealed class MainSceneTest
     [InlineData(10, "L010", true)]
     public void Later_fixed_levels_build_their_layouts(int lv, string layoutId, bool boss)
     {
-        using var world = new SceneWorld(lv);
+        using var world = new SceneDriver(lv);
         var layout = MapData.Instance.LoadMap(layoutId)!;
         var expected = layout.sectionList.Sum(entry => SectionData.Instance.GetSectionSingleData(entry.id)!.enemyList.Count);
 
@@ -71,7 +71,7 @@ public sealed class MainSceneTest
     [Fact]
     public void Level_5_puts_its_weapon_on_the_first_stand()
     {
-        using var world = new SceneWorld(5);
+        using var world = new SceneDriver(5);
 
         var stands = new List<WeaponItem>();
         Map.Instance.Node.GetComponentsInChildren(stands);
@@ -84,7 +84,7 @@ public sealed class MainSceneTest
     [Fact]
     public void The_first_touch_starts_play_once_and_the_stick_runs_the_hero_up_the_street()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
 
         world.Drag(Vector2.UnitY, 30);
         var afterFirst = world.Hero.LocalPosition;
@@ -104,7 +104,7 @@ public sealed class MainSceneTest
     [InlineData(1f)]
     public void The_buildings_beside_the_street_stop_the_hero(float side)
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
 
         world.Drag(new Vector2(side, 0f), 90);
 
@@ -116,7 +116,7 @@ public sealed class MainSceneTest
     [Fact]
     public void Ten_rebuilds_take_everything_from_the_pools_and_give_it_back()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var pools = new[] { ResourcesManager.ObjPoolName, ResourcesManager.WeaponPoolName, Game.GamePSPool.PoolName };
         var spawned = pools.Select(p => world.Pool(p).TotalSpawned).ToArray();
         world.Drag(Vector2.UnitY, 10);

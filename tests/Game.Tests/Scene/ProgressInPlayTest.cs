@@ -15,7 +15,7 @@ public sealed class ProgressInPlayTest
     [InlineData(110, 100)]
     public void A_level_past_the_table_is_built_from_the_row_it_reuses(int lv, int row)
     {
-        using var world = new SceneWorld(lv);
+        using var world = new SceneDriver(lv);
         var levels = LevelData.Instance;
         var layoutId = levels.randomMapId;
         var layout = MapData.Instance.LoadMap(layoutId)!;
@@ -38,7 +38,7 @@ public sealed class ProgressInPlayTest
     [InlineData(Key.Right, 1f, 0f)]
     public void The_move_keys_start_the_level_and_run_the_hero_until_let_go(Key key, float x, float z)
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var start = world.Hero.LocalPosition;
 
         world.Context.Input.ReportKey(key, true);
@@ -57,7 +57,7 @@ public sealed class ProgressInPlayTest
     [Fact]
     public void Losing_focus_in_play_pauses_the_level_and_mutes_the_sound_until_focus_returns_then_the_pause_panel_holds_it()
     {
-        using var world = new SceneWorld(2);
+        using var world = new SceneDriver(2);
         world.Drag(new Vector2(0f, 1f), 20);
         world.Lift();
         Assert.Equal(GameState.Playing, Data.gameState);
@@ -85,7 +85,7 @@ public sealed class ProgressInPlayTest
     [Fact]
     public void A_focus_loss_outside_play_leaves_the_level_where_it_was_but_still_mutes()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
 
         world.Context.SendApplicationPause(true);
         Assert.Equal(GameState.UnStart, Data.gameState);

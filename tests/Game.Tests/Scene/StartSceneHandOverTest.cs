@@ -1,6 +1,4 @@
 using Hatchling.Content;
-using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Scene;
 
@@ -10,11 +8,9 @@ public sealed class StartSceneHandOverTest
     [Fact]
     public void The_start_scene_loads_the_main_scene_after_a_tenth_of_a_second_and_keeps_the_platform_receiver()
     {
-        using var world = TestWorld.Packaged();
+        using var world = new TestGame(new() { Scene = GameScenes.StartScene, StoryDialogs = true, Ready = SceneReady.Loaded });
         var context = world.Context;
-        GameScenes.Register(context);
-        context.Scenes.LoadSceneNow(GameScenes.StartScene);
-        var host = new HeadlessHost(context);
+        var host = world.Host;
 
         host.Step();
         Assert.Equal(GameScenes.StartScene, context.Scene.Name);

@@ -7,7 +7,7 @@ namespace Hatchling.Game.Tests.Skill;
 /// <summary>The packaged skill table: skill "1" has range 4, charge per kill factor 1, 0.15 per second; skin "2" adds 10 %.</summary>
 public sealed class SkillMgrTest : IDisposable
 {
-    private readonly FightWorld world = new();
+    private readonly FightDriver world = new();
 
     public void Dispose() => world.Dispose();
 
@@ -142,10 +142,10 @@ public sealed class SkillMgrTest : IDisposable
     {
         PlayerData.Instance.CurSkillId = "4";
         Skills.Init();
-        world.AddBlock(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), FightWorld.GroundLayer);
+        world.AddBlock(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), FightDriver.GroundLayer);
 
         // An empty wall over the ground east of x = 1 covers the three ring points there.
-        world.AddBlock(new Vector3(3f, 1f, 0f), new Vector3(4f, 2f, 40f), FightWorld.EmptyWallLayer);
+        world.AddBlock(new Vector3(3f, 1f, 0f), new Vector3(4f, 2f, 40f), FightDriver.EmptyWallLayer);
 
         Skills.ReleaseSkill(3.3f);
 

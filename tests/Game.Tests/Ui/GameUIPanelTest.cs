@@ -6,12 +6,12 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The in-level HUD on the real scene: the kill bar and its spark, boss levels, the second weapon slot, jewels, pause.</summary>
 public sealed class GameUIPanelTest
 {
-    private static GameUIPanel Hud => PanelSceneWorld.Hud;
+    private static GameUIPanel Hud => PanelSceneDriver.Hud;
 
     [Fact]
     public void The_bar_shows_kills_in_percent_and_never_goes_back()
     {
-        using var world = new PanelSceneWorld(level: 1);
+        using var world = new PanelSceneDriver(level: 1);
         var spark = Hud.goEnemyNumChangePS!;
 
         GameData.Instance.RaiseEnemyNumChange(5, 8);
@@ -47,7 +47,7 @@ public sealed class GameUIPanelTest
     [InlineData(15, 0.9f, 0f)]
     public void Boss_levels_fill_the_bar_by_boss_health_and_others_by_kills(int level, float byKills, float byBossHp)
     {
-        using var world = new PanelSceneWorld(level);
+        using var world = new PanelSceneDriver(level);
 
         GameData.Instance.RaiseEnemyNumChange(1, 10);
         world.Host.StepSeconds(0.3f);
@@ -62,7 +62,7 @@ public sealed class GameUIPanelTest
     [Fact]
     public void A_picked_up_weapon_takes_the_second_slot_until_it_runs_out()
     {
-        using var world = new PanelSceneWorld(level: 1);
+        using var world = new PanelSceneDriver(level: 1);
         var grey = new Vector4(0.63f, 0.63f, 0.63f, 1f);
         Assert.False(Hud.goWeaponSlot2!.ActiveSelf);
         Assert.False(Hud.goWeaponSelect1!.ActiveSelf); // nothing to choose between yet
@@ -90,7 +90,7 @@ public sealed class GameUIPanelTest
     [Fact]
     public void Two_quick_jewels_fly_to_the_counter_and_the_count_runs_up_to_the_newest_total()
     {
-        using var world = new PanelSceneWorld(level: 1);
+        using var world = new PanelSceneDriver(level: 1);
         var container = Hud.goJewelItemContainer!;
 
         GameData.Instance.AddJewel(new Vector3(0f, 0f, 3f));
@@ -116,10 +116,10 @@ public sealed class GameUIPanelTest
     [Fact]
     public void Play_shows_the_top_bar_counts_kills_and_the_p_key_or_the_pause_button_open_the_pause_panel()
     {
-        using var world = new PanelSceneWorld(level: 1);
+        using var world = new PanelSceneDriver(level: 1);
         Assert.True(Hud.goGuideTips!.ActiveSelf);
         PressP(world);
-        Assert.False(PanelSceneWorld.Panels.IsShown(PanelType.PausePanel)); // not before play
+        Assert.False(PanelSceneDriver.Panels.IsShown(PanelType.PausePanel)); // not before play
 
         GameMgr.Instance.StartPlay();
         world.Host.StepSeconds(1f);
@@ -128,24 +128,24 @@ public sealed class GameUIPanelTest
         Assert.Equal(1f, Hud.sliderTxt!.Alpha, 3);
         Assert.Equal(Hud.homeBtnData!.GetOriAnchorPos(), Hud.homeBtn!.GetComponent<RectTransform>()!.AnchoredPosition);
 
-        Core.MainSceneWorld.KillAll();
+        InPlay.KillAll();
         Assert.Equal(GameData.Instance.maxEnemyCount, GameData.Instance.enemyKillCount);
 
         PressP(world);
         world.Host.StepSeconds(1f);
-        Assert.True(PanelSceneWorld.Panels.IsShown(PanelType.PausePanel));
+        Assert.True(PanelSceneDriver.Panels.IsShown(PanelType.PausePanel));
         Assert.Equal(GameState.Pause, GameData.Instance.gameState);
 
-        var pause = PanelSceneWorld.Panels.GetPanel(PanelType.PausePanel)!;
+        var pause = PanelSceneDriver.Panels.GetPanel(PanelType.PausePanel)!;
         world.Tap(pause.Node, "ContinueBtn");
         world.Host.StepSeconds(1f);
         Assert.Equal(GameState.Playing, GameData.Instance.gameState);
         world.Tap(Hud.Node, "HomeBtn");
         world.Host.StepSeconds(1f);
-        Assert.True(PanelSceneWorld.Panels.IsShown(PanelType.PausePanel));
+        Assert.True(PanelSceneDriver.Panels.IsShown(PanelType.PausePanel));
     }
 
-    private static void PressP(PanelSceneWorld world)
+    private static void PressP(PanelSceneDriver world)
     {
         world.Context.Input.ReportKey(Key.P, true);
         world.Host.Step();

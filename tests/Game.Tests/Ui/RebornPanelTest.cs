@@ -5,14 +5,14 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The revive offer on the real scene after a real death: its countdown, the free and video revives, a failed video.</summary>
 public sealed class RebornPanelTest
 {
-    private const int Second = InterruptWorld.Second;
+    private const int Second = InterruptDriver.Second;
 
-    private static UIManager Manager => InterruptWorld.Manager;
+    private static UIManager Manager => InterruptDriver.Manager;
 
     [Fact]
     public void Left_alone_it_counts_down_shows_cancel_at_2_and_the_lost_level_panel_after_5_seconds()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         world.StartPlay();
         world.DieAndWaitForRebornPanel();
         var panel = world.Panel<RebornPanel>(PanelType.RebornPanel);
@@ -40,20 +40,20 @@ public sealed class RebornPanelTest
         Assert.True(world.StepUntilShown(PanelType.GameEndPanel, (int)(0.7f * Second)), "no lost-level panel about 5 s after the reborn panel");
         Assert.False(Manager.IsShown(PanelType.RebornPanel));
         Assert.False(panel.isCanReborn);
-        Assert.Equal(GameState.End_Lose, InterruptWorld.State);
+        Assert.Equal(GameState.End_Lose, InterruptDriver.State);
     }
 
     [Fact]
     public void The_free_revive_comes_once_then_only_the_video_which_also_clears_the_death_count()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         world.StartPlay();
         world.DieAndWaitForRebornPanel();
         var panel = world.Panel<RebornPanel>(PanelType.RebornPanel);
         Assert.Equal((true, false), (panel.goFreeRebornBtn!.ActiveSelf, panel.goAdRebornBtn!.ActiveSelf));
 
         world.Press("FreeRebornBtn", PanelType.RebornPanel);
-        Assert.Equal(GameState.Playing, InterruptWorld.State);
+        Assert.Equal(GameState.Playing, InterruptDriver.State);
         Assert.False(Manager.IsShown(PanelType.RebornPanel));
         Assert.True(PlayerData.Instance.IsUsedFreeReborn);
         Assert.Equal(1, PlayerData.Instance.PlayerDeadCount); // a free revive keeps the count
@@ -64,7 +64,7 @@ public sealed class RebornPanelTest
         Assert.Equal(2, PlayerData.Instance.PlayerDeadCount);
 
         world.Press("AdRebornBtn", PanelType.RebornPanel);
-        Assert.True(world.Host.StepUntil(() => InterruptWorld.State == GameState.Playing, Second), "the watched video did not revive");
+        Assert.True(world.Host.StepUntil(() => InterruptDriver.State == GameState.Playing, Second), "the watched video did not revive");
         Assert.Equal(1, world.Requests("ADEvent(RewardVideoAD,VideoReborn)"));
         Assert.Equal(0, PlayerData.Instance.PlayerDeadCount);
         Assert.Matches("\"playerDeadCount\":\\s*0\\b", world.ReadSave("PlayerData"));
@@ -73,7 +73,7 @@ public sealed class RebornPanelTest
     [Fact]
     public void A_failed_video_lets_the_countdown_run_on_with_cancel_shown_and_a_second_tap_while_waiting_sends_nothing()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         PlayerData.Instance.IsUsedFreeReborn = true;
         world.StartPlay();
         world.DieAndWaitForRebornPanel();
@@ -93,7 +93,7 @@ public sealed class RebornPanelTest
         Assert.False(panel.isClickAd);
         world.Host.Step(Second);
         Assert.Equal("3", panel.countDownTimeText.Value);
-        Assert.Equal(GameState.End_Lose, InterruptWorld.State);
+        Assert.Equal(GameState.End_Lose, InterruptDriver.State);
         Assert.True(world.StepUntilShown(PanelType.GameEndPanel, 5 * Second));
         Assert.Equal(1, PlayerData.Instance.PlayerDeadCount);
     }
@@ -101,7 +101,7 @@ public sealed class RebornPanelTest
     [Fact]
     public void Cancel_gives_the_level_up_at_once_and_the_lost_level_panel_retries_or_closes_into_a_restart()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         PlayerData.Instance.IsUsedFreeReborn = true;
         world.Platform.RewardedAnswer = AdAnswer.Fail;
         world.StartPlay();
@@ -112,7 +112,7 @@ public sealed class RebornPanelTest
         Assert.True(world.StepUntilShown(PanelType.GameEndPanel, Second));
 
         world.Press("RetryBtn", PanelType.GameEndPanel);
-        Assert.Equal(GameState.UnStart, InterruptWorld.State);
+        Assert.Equal(GameState.UnStart, InterruptDriver.State);
         Assert.False(Manager.IsShown(PanelType.GameEndPanel));
         Assert.Equal(1, PlayerData.Instance.CurLv);
         Assert.Equal(1, world.Requests("SceneGameEndClick"));
@@ -125,7 +125,7 @@ public sealed class RebornPanelTest
         world.Press("CancelBtn", PanelType.RebornPanel);
         Assert.True(world.StepUntilShown(PanelType.GameEndPanel, Second));
         world.Press("CloseBtn", PanelType.GameEndPanel);
-        Assert.Equal(GameState.UnStart, InterruptWorld.State);
+        Assert.Equal(GameState.UnStart, InterruptDriver.State);
         world.StartPlay();
     }
 }

@@ -8,7 +8,7 @@ public sealed class RewardPanelTest
     [Fact]
     public void The_icon_sits_lower_for_skins_pets_and_skills_and_the_count_shows_from_two()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         var panel = RewardPanel.Instance!;
         var item = panel.rewardList[0];
         foreach (var (id, y) in new[] { ("52", 10f), ("30", 10f), ("11", 10f), ("35", 10f), ("1", 30f), ("40", 30f), ("56", 30f) })
@@ -28,7 +28,7 @@ public sealed class RewardPanelTest
     [Fact]
     public void A_single_reward_fills_the_first_slot_under_the_title_it_calls_for()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         var panel = RewardPanel.Instance!;
         foreach (var (id, newSkill) in new[] { ("53", true), ("51", true), ("56", false), ("1", false), ("15", false) })
         {
@@ -43,7 +43,7 @@ public sealed class RewardPanelTest
     [Fact]
     public void Two_rewards_stand_side_by_side_three_in_a_triangle_and_continue_closes_the_panel()
     {
-        using var world = new InterruptWorld();
+        using var world = new InterruptDriver();
         var panel = RewardPanel.Instance!;
         panel.InitData(["1", "31"], [20, 1]);
         Assert.Equal([true, true, false], panel.rewardList.Select(static i => i.Node.ActiveSelf));
@@ -57,10 +57,10 @@ public sealed class RewardPanelTest
             panel.rewardList.Select(static i => i.Node.LocalPosition));
         Assert.All(panel.rewardList, static i => Assert.Equal(new Vector3(0.95f), i.Node.LocalScale));
 
-        InterruptWorld.Manager.ShowPanel(PanelType.RewardPanel, null);
+        InterruptDriver.Manager.ShowPanel(PanelType.RewardPanel, null);
         Assert.True(world.StepUntilShown(PanelType.RewardPanel, 30));
         world.Press("ContinueBtn", PanelType.RewardPanel);
-        Assert.False(InterruptWorld.Manager.IsShown(PanelType.RewardPanel));
+        Assert.False(InterruptDriver.Manager.IsShown(PanelType.RewardPanel));
         Assert.Equal(1, world.Requests("RewardEnd"));
     }
 }

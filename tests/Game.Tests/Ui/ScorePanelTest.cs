@@ -3,7 +3,7 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The score panel on the real scene: stars, the jewel payout with and without the video, the multiplier, the unlock block.</summary>
 public sealed class ScorePanelTest
 {
-    private static ScorePanel Score => PanelSceneWorld.Score;
+    private static ScorePanel Score => PanelSceneDriver.Score;
 
     private static PlayerData Player => PlayerData.Instance;
 
@@ -14,7 +14,7 @@ public sealed class ScorePanelTest
     [InlineData(10, 3)]
     public void Stars_light_up_for_the_share_of_enemies_killed(int kills, int stars)
     {
-        using var world = new PanelSceneWorld(level: 2);
+        using var world = new PanelSceneDriver(level: 2);
         world.ShowScore(kills, 10, jewels: 0);
         world.Host.StepSeconds(1.5f);
 
@@ -27,7 +27,7 @@ public sealed class ScorePanelTest
     [Fact]
     public void A_watched_video_pays_the_jewels_times_the_multiplier_and_resets_it()
     {
-        using var world = new PanelSceneWorld(level: 2);
+        using var world = new PanelSceneDriver(level: 2);
         BuildSetting.Instance.adDefaultEnable = true; // the video counts as watched at once
         Player.GameScoreMult = 4;
         var before = Player.CurJewelCount;
@@ -46,13 +46,13 @@ public sealed class ScorePanelTest
         world.Host.StepSeconds(0.3f);
         Assert.Equal(before + 28, Player.CurJewelCount);
         Assert.Equal(3, Player.GameScoreMult);
-        Assert.False(PanelSceneWorld.Panels.IsShown(PanelType.ScorePanel));
+        Assert.False(PanelSceneDriver.Panels.IsShown(PanelType.ScorePanel));
     }
 
     [Fact]
     public void An_unfinished_video_pays_nothing_and_leaves_the_button_to_try_again()
     {
-        using var world = new PanelSceneWorld(level: 2);
+        using var world = new PanelSceneDriver(level: 2);
         var before = Player.CurJewelCount;
         world.ShowScore(10, 10, jewels: 7);
         world.Host.StepSeconds(2.5f);
@@ -64,13 +64,13 @@ public sealed class ScorePanelTest
         Assert.Equal(before, Player.CurJewelCount);
         Assert.True(Score.goAdBtn!.ActiveSelf);
         Assert.False(Score.isClickAD);
-        Assert.True(PanelSceneWorld.Panels.IsShown(PanelType.ScorePanel));
+        Assert.True(PanelSceneDriver.Panels.IsShown(PanelType.ScorePanel));
     }
 
     [Fact]
     public void Declining_the_video_grows_the_multiplier_to_its_cap_and_a_watched_one_brings_it_back()
     {
-        using var world = new PanelSceneWorld(level: 2);
+        using var world = new PanelSceneDriver(level: 2);
         var seen = new List<int> { Player.GameScoreMult };
         for (var i = 0; i < 3; i++)
         {
@@ -102,7 +102,7 @@ public sealed class ScorePanelTest
     [InlineData(14, "已解锁猎弓", "100%", 0f)]
     public void The_unlock_block_counts_the_levels_and_uncovers_the_next_weapon(int finished, string tip, string percent, float covered)
     {
-        using var world = new PanelSceneWorld(level: finished + 1);
+        using var world = new PanelSceneDriver(level: finished + 1);
         world.ShowScore(10, 10, jewels: 0);
         world.Host.StepSeconds(3f);
 
@@ -117,7 +117,7 @@ public sealed class ScorePanelTest
     [Fact]
     public void From_level_85_there_is_no_weapon_left_to_unlock()
     {
-        using var world = new PanelSceneWorld(level: 86);
+        using var world = new PanelSceneDriver(level: 86);
         world.ShowScore(10, 10, jewels: 0);
         world.Host.StepSeconds(3f);
 

@@ -1,12 +1,11 @@
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Ui;
 
 /// <summary>The red-dot tree: lighting runs up to the root, a dark node follows its children, and the registration failures.</summary>
 public sealed class TrackPointMgrTest : IDisposable
 {
-    private readonly CoreWorld world = new();
+    private readonly TestGame world = new();
 
     public void Dispose() => world.Dispose();
 

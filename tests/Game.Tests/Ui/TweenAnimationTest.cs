@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The tween animations: forwards and back with their handler rules, relative turns, the wobble and the red dot's beat, and stopping.</summary>
 public sealed class TweenAnimationTest : IDisposable
 {
-    private readonly UiWorld world = new();
+    private readonly UiDriver world = new();
 
     public void Dispose() => world.Dispose();
 

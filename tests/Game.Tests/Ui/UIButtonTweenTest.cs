@@ -8,7 +8,7 @@ public sealed class UIButtonTweenTest : IDisposable
 {
     private static readonly Vector4 Face = new(1f, 0.5f, 0.25f, 1f);
     private static readonly Vector4 Mark = new(0.2f, 0.8f, 0.4f, 1f);
-    private readonly UiWorld world = new();
+    private readonly UiDriver world = new();
 
     public void Dispose() => world.Dispose();
 

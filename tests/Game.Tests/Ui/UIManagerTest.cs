@@ -10,7 +10,7 @@ public sealed class UIManagerTest
     [Fact]
     public void Loading_puts_each_panel_inactive_on_its_layer_then_opens_the_hud_under_the_home_panel()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         var loading = LoadingPanel.Instance;
         Assert.True(loading.Node.ActiveInHierarchy);
         Assert.False(world.Manager.IsLoadingFinished);
@@ -31,7 +31,7 @@ public sealed class UIManagerTest
     [Fact]
     public void A_missing_template_is_logged_and_the_load_goes_on_with_the_next_panel()
     {
-        using var world = new PanelStackWorld(StartPanels, beforeStart: context =>
+        using var world = new PanelStackDriver(StartPanels, beforeStart: context =>
             UIPanelData.Instance.MainSceneUIList.Insert(0, new UIPanelStruct { panelType = PanelType.MissionPanel, layerType = PanelLayerType.UI }));
 
         world.FinishLoading();
@@ -46,7 +46,7 @@ public sealed class UIManagerTest
     [Fact]
     public void Hide_closes_whatever_panel_is_on_top_and_resumes_the_one_below()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         world.FinishLoading();
         var hidden = 0;
         world.Manager.ShowPanel(PanelType.ScorePanel, () => hidden++);
@@ -62,7 +62,7 @@ public sealed class UIManagerTest
     [Fact]
     public void A_panel_shown_twice_is_on_the_stack_twice_and_needs_two_hides()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         world.FinishLoading();
         world.Manager.ShowPanel(PanelType.PausePanel, null);
         world.Manager.ShowPanel(PanelType.PausePanel, null);
@@ -78,7 +78,7 @@ public sealed class UIManagerTest
     [Fact]
     public void Show_and_hide_requests_during_a_running_close_or_open_are_dropped()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         world.FinishLoading();
         var pause = world.Panel(PanelType.PausePanel);
         world.Manager.ShowPanel(PanelType.PausePanel, null);
@@ -96,7 +96,7 @@ public sealed class UIManagerTest
     [Fact]
     public void A_handed_on_hide_action_runs_when_the_next_panel_closes_not_the_first()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         world.FinishLoading();
         var ran = new List<string>();
         world.Manager.ShowPanel(PanelType.PausePanel, () => ran.Add("pause"));
@@ -112,7 +112,7 @@ public sealed class UIManagerTest
     [Fact]
     public void Pointer_input_is_back_on_once_a_panel_without_animation_has_opened_and_closed()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         world.FinishLoading();
         var canvas = world.Manager.canvasList[0].GetComponentInParent<Canvas>()!;
         world.Manager.ShowPanel(PanelType.PausePanel, null);
@@ -133,7 +133,7 @@ public sealed class UIManagerTest
     [InlineData(540, 960, 0.5f, 0f)]
     public void The_ui_layer_top_edge_is_inset_below_a_notch(int width, int height, float safeAreaMinY, float inset)
     {
-        using var world = new PanelStackWorld(StartPanels, width, height, safeAreaMinY);
+        using var world = new PanelStackDriver(StartPanels, width, height, safeAreaMinY);
 
         Assert.Equal(new Vector2(0f, -inset), world.Manager.uiLayerTransform[0].OffsetMax);
     }
@@ -141,7 +141,7 @@ public sealed class UIManagerTest
     [Fact]
     public void The_first_start_clears_the_first_entry_flag_and_later_starts_leave_it()
     {
-        using (var world = new PanelStackWorld(StartPanels))
+        using (var world = new PanelStackDriver(StartPanels))
         {
             Assert.True(PlayerData.Instance.IsFirstEnterGame);
             world.FinishLoading();
@@ -152,7 +152,7 @@ public sealed class UIManagerTest
     [Fact]
     public void Escape_asks_the_platform_to_exit()
     {
-        using var world = new PanelStackWorld(StartPanels);
+        using var world = new PanelStackDriver(StartPanels);
         world.FinishLoading();
         var bridge = new RecordingBridge(new SimulatedPlatformBridge(world.Context));
         world.Context.Platform = bridge;

@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The panel tween's two modes: the pop-in with its fade and touch gate, and the instant placement with its hide motions.</summary>
 public sealed class UIPanelTweenTest : IDisposable
 {
-    private readonly UiWorld world = new();
+    private readonly UiDriver world = new();
 
     public void Dispose() => world.Dispose();
 

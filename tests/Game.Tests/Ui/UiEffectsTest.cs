@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>The light sweep's schedule and material, the invisible touch area, and the remembered placement of a node.</summary>
 public sealed class UiEffectsTest : IDisposable
 {
-    private readonly UiWorld world = new();
+    private readonly UiDriver world = new();
 
     public void Dispose() => world.Dispose();
 
@@ -73,7 +73,7 @@ public sealed class UiEffectsTest : IDisposable
     {
         var area = world.Add<EmptyRaycaseArea>("Area", new Vector2(0f, 200f), new Vector2(300f, 300f));
 
-        Assert.Same(area, world.Context.Ui.Raycast(UiWorld.Screen(new Vector2(0f, 200f))));
+        Assert.Same(area, world.Context.Ui.Raycast(UiDriver.Screen(new Vector2(0f, 200f))));
         Assert.IsNotType<Image>(area, exactMatch: false);
         Assert.IsNotType<Text>(area, exactMatch: false);
     }

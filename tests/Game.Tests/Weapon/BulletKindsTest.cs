@@ -21,7 +21,7 @@ public class BulletKindsTest
     [InlineData(10, 4, 4)]
     public void An_arrow_passes_through_the_enemies_it_kills_until_its_20th_kill_or_the_first_survivor(int enemies, int survivorAt, int kills)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var row = new List<Enemy>();
         for (var i = 0; i < enemies; i++)
         {
@@ -29,7 +29,7 @@ public class BulletKindsTest
         }
 
         // The arrow's box sits 0.7 above and 1 behind the bullet: launched low, it sweeps the enemies' middle.
-        var arrow = world.Launch(Shot(CombatWorld.ArrowTemplate, new Vector3(0f, -0.7f, 0f), damage: 30))!;
+        var arrow = world.Launch(Shot(CombatDriver.ArrowTemplate, new Vector3(0f, -0.7f, 0f), damage: 30))!;
         world.Host.StepSeconds(3f);
 
         Assert.True(arrow.isRecycle);
@@ -46,18 +46,18 @@ public class BulletKindsTest
     [Fact]
     public void A_pooled_arrow_that_made_its_20_kills_flies_through_again_on_its_next_flight()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         for (var i = 0; i < 20; i++)
         {
             world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 3f + (3f * i)));
         }
 
-        var first = world.Launch(Shot(CombatWorld.ArrowTemplate, new Vector3(0f, -0.7f, 0f), damage: 30))!;
+        var first = world.Launch(Shot(CombatDriver.ArrowTemplate, new Vector3(0f, -0.7f, 0f), damage: 30))!;
         world.Host.StepSeconds(3f);
         Assert.True(first.isRecycle);
 
         var row = new[] { 3f, 6f, 9f }.Select(z => world.SpawnEnemy("Enemy1", new Vector3(5f, 0f, z))).ToList();
-        var second = world.Launch(Shot(CombatWorld.ArrowTemplate, new Vector3(5f, -0.7f, 0f), damage: 30))!;
+        var second = world.Launch(Shot(CombatDriver.ArrowTemplate, new Vector3(5f, -0.7f, 0f), damage: 30))!;
         world.Host.StepSeconds(1f);
 
         Assert.Same(first, second);
@@ -67,11 +67,11 @@ public class BulletKindsTest
     [Fact]
     public void A_rocket_damages_the_enemy_it_touches_twice_and_its_neighbours_once()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var hit = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 3f));
         var near = world.SpawnEnemy("Enemy1-3", new Vector3(3f, 0f, 4f));
         var far = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 12f));
-        var rocket = world.Launch(Shot(CombatWorld.RocketTemplate, Vector3.Zero))!;
+        var rocket = world.Launch(Shot(CombatDriver.RocketTemplate, Vector3.Zero))!;
 
         world.Host.Step(5);
 
@@ -85,10 +85,10 @@ public class BulletKindsTest
     [Fact]
     public void A_rocket_that_meets_a_wall_first_ends_without_an_explosion()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.AddObstacle(new Vector3(0f, 0f, 2f));
         var behind = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 3.2f));
-        var rocket = world.Launch(Shot(CombatWorld.RocketTemplate, Vector3.Zero))!;
+        var rocket = world.Launch(Shot(CombatDriver.RocketTemplate, Vector3.Zero))!;
 
         world.Host.Step(10);
 
@@ -102,9 +102,9 @@ public class BulletKindsTest
     [InlineData(new[] { 3f, 5f, 9f }, 2)]
     public void An_electric_shot_chains_from_enemy_to_enemy_until_five_are_struck_or_none_is_within_3(float[] row, int struck)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemies = row.Select(z => world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, z))).ToList();
-        var info = Shot(CombatWorld.ElectricTemplate, new Vector3(0f, 0.8f, 0f), damage: 30, lifetime: 3f);
+        var info = Shot(CombatDriver.ElectricTemplate, new Vector3(0f, 0.8f, 0f), damage: 30, lifetime: 3f);
         info.targetT = enemies[0].Node;
         world.Launch(info);
 
@@ -118,10 +118,10 @@ public class BulletKindsTest
     [Fact]
     public void A_chained_bolt_flies_at_a_tenth_of_the_speed_towards_its_new_target()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var first = world.SpawnEnemy("Enemy1", new Vector3(0f, 0f, 3f));
         var second = world.SpawnEnemy("Enemy1", new Vector3(2f, 0f, 3f));
-        var info = Shot(CombatWorld.ElectricTemplate, new Vector3(0f, 0.8f, 0f), damage: 30, lifetime: 3f);
+        var info = Shot(CombatDriver.ElectricTemplate, new Vector3(0f, 0.8f, 0f), damage: 30, lifetime: 3f);
         info.targetT = first.Node;
         world.Launch(info);
 
@@ -142,11 +142,11 @@ public class BulletKindsTest
     [Fact]
     public void A_boomerang_flies_out_for_half_its_lifetime_and_always_returns_to_the_hero()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var passed = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 4f));
         // The hero has walked away behind the throw: the way back outlasts the boomerang's lifetime.
         world.Hero.LocalPosition = new Vector3(0f, 0f, -10f);
-        var boomerang = (BoomerangBullet)world.Launch(Shot(CombatWorld.BoomerangTemplate, new Vector3(0f, 0.3f, 0f), damage: 5, lifetime: 1.2f, speed: 14f))!;
+        var boomerang = (BoomerangBullet)world.Launch(Shot(CombatDriver.BoomerangTemplate, new Vector3(0f, 0.3f, 0f), damage: 5, lifetime: 1.2f, speed: 14f))!;
 
         world.Host.StepSeconds(0.55f);
         Assert.True(boomerang.Node.LocalPosition.Z > 7f);
@@ -168,8 +168,8 @@ public class BulletKindsTest
     [Fact]
     public void A_fire_bomb_moves_a_share_of_its_throw_distance_each_frame_in_a_falling_lob()
     {
-        using var world = new CombatWorld();
-        var info = Shot(CombatWorld.FireBombTemplate, new Vector3(0f, 0.6f, 0f), lifetime: 2.5f);
+        using var world = new CombatDriver();
+        var info = Shot(CombatDriver.FireBombTemplate, new Vector3(0f, 0.6f, 0f), lifetime: 2.5f);
         info.targetPos = new Vector3(0f, 0.6f, 10f);
         var bomb = world.Launch(info)!;
 
@@ -184,9 +184,9 @@ public class BulletKindsTest
     [Fact]
     public void A_fire_bomb_bursts_on_the_ground_into_burning_ground_with_half_its_damage_for_3_seconds()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.AddGround();
-        var info = Shot(CombatWorld.FireBombTemplate, new Vector3(0f, 0.6f, 0f), damage: 15, lifetime: 2.5f);
+        var info = Shot(CombatDriver.FireBombTemplate, new Vector3(0f, 0.6f, 0f), damage: 15, lifetime: 2.5f);
         info.targetPos = new Vector3(0f, 0f, 1f);
         var bomb = world.Launch(info)!;
 
@@ -203,10 +203,10 @@ public class BulletKindsTest
     [Fact]
     public void A_steel_ball_bounces_on_the_ground_and_crushes_what_it_rolls_over()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.AddGround();
         var crushed = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 3f));
-        var ball = world.Launch(Shot(CombatWorld.SteelballTemplate, new Vector3(0f, 0.9f, 0f), lifetime: 2f))!;
+        var ball = world.Launch(Shot(CombatDriver.SteelballTemplate, new Vector3(0f, 0.9f, 0f), lifetime: 2f))!;
 
         var lowest = float.MaxValue;
         for (var frame = 0; frame < 40; frame++)

@@ -13,7 +13,7 @@ public class WeaponKindsTest
     [InlineData(4, new[] { -20f, -10f, 0f, 10f })]
     public void A_shotgun_volley_fans_its_pellets_10_degrees_apart_and_costs_one_shot(int pellets, float[] spread)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         var shotgun = (ShotgunWeapon)world.Weapons.AddWeapon("3")!;
         ((ShotgunWeapon)world.Weapons.weapons[3]).shotBullet = pellets;
@@ -36,7 +36,7 @@ public class WeaponKindsTest
     [Fact]
     public void A_boomerang_leaves_at_once_without_waiting_for_the_start_animation_and_the_left_hand_a_little_later()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         world.Weapons.AddWeapon("4");
         world.Player.target1 = TargetAt(world, new Vector3(0f, 0f, 6f));
@@ -67,7 +67,7 @@ public class WeaponKindsTest
     [InlineData(2.5f, 1f)]
     public void A_laser_beam_is_stretched_by_its_length_over_3_3_but_never_shorter_than_its_model(float targetDistance, float scale)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, targetDistance));
         var laser = Laser(world);
 
@@ -84,7 +84,7 @@ public class WeaponKindsTest
     [InlineData(true, 100)]
     public void A_laser_aims_through_walls_but_a_wall_stops_its_damage(bool wall, int hpLeft)
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var enemy = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 6f));
         if (wall)
         {
@@ -105,7 +105,7 @@ public class WeaponKindsTest
     [Fact]
     public void A_flamethrower_burns_every_enemy_in_range_inside_the_60_degree_cone_ahead()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         var ahead = world.SpawnEnemy("Enemy1-3", new Vector3(0f, 0f, 3f));
         var inCone = world.SpawnEnemy("Enemy1-3", new Vector3(1.5f, 0f, 3f));
         var outOfCone = world.SpawnEnemy("Enemy1-3", new Vector3(2f, 0f, 3f));
@@ -129,7 +129,7 @@ public class WeaponKindsTest
         Assert.False(flamer.firePS.ActiveSelf);
     }
 
-    private static LaserWeapon Laser(CombatWorld world)
+    private static LaserWeapon Laser(CombatDriver world)
     {
         var node = ResourcesManager.Instance.LoadWeapon("Weapon_Laser")!;
         var laser = node.GetComponent<LaserWeapon>()!;
@@ -141,7 +141,7 @@ public class WeaponKindsTest
         return laser;
     }
 
-    private static Enemy TargetAt(CombatWorld world, Vector3 position)
+    private static Enemy TargetAt(CombatDriver world, Vector3 position)
     {
         var enemy = world.SpawnEnemy("Enemy1", position);
         enemy.targetDir = world.Hero.LocalPosition - position;

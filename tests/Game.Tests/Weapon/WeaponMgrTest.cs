@@ -11,7 +11,7 @@ public class WeaponMgrTest
     [Fact]
     public void Equipping_takes_a_pair_of_the_standard_weapon_in_hand()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
 
         world.Weapons.Init(world.Player);
 
@@ -30,7 +30,7 @@ public class WeaponMgrTest
     [Fact]
     public void A_phase_fires_in_the_first_frame_the_animation_allows_then_every_interval_rounded_up_to_frames()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         world.Player.target1 = TargetAt(world, new Vector3(0f, 0f, 40f));
         world.Loop.WeaponsActive = true;
@@ -61,7 +61,7 @@ public class WeaponMgrTest
     [Fact]
     public void A_second_weapon_with_7_bullets_fires_four_times_and_is_dropped()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         var changes = new List<(string? Id, int Left, int Sum)>();
         GameData.Instance.SecondWeaponChange += (id, left, sum) => changes.Add((id, left, sum));
@@ -93,7 +93,7 @@ public class WeaponMgrTest
     [Fact]
     public void A_weapon_switched_in_during_a_phase_fires_in_the_same_frame()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         world.Player.target1 = TargetAt(world, new Vector3(0f, 0f, 40f));
         world.Weapons.StartFire();
@@ -113,7 +113,7 @@ public class WeaponMgrTest
     [Fact]
     public void Dropping_without_a_second_weapon_returns_nothing()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
 
         Assert.Null(world.Weapons.RecycleSecondWeapon(out var left));
@@ -125,7 +125,7 @@ public class WeaponMgrTest
     [Fact]
     public void With_one_target_both_hands_aim_at_it_with_their_base_offsets_and_the_hero_turns_to_it()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         var target = TargetAt(world, new Vector3(5f, 0f, 5f));
         world.Player.target1 = target;
@@ -161,7 +161,7 @@ public class WeaponMgrTest
     [Fact]
     public void With_two_targets_each_hand_takes_one_and_the_hero_turns_between_them()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         var right = TargetAt(world, new Vector3(6f, 0f, 4f));
         var left = TargetAt(world, new Vector3(-2f, 0f, 8f));
@@ -185,7 +185,7 @@ public class WeaponMgrTest
     [Fact]
     public void A_skin_change_hands_the_weapons_over_as_they_are()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatDriver();
         world.Weapons.Init(world.Player);
         world.Weapons.AddWeapon("2");
         world.Weapons.UseWeapon("2");
@@ -206,7 +206,7 @@ public class WeaponMgrTest
         Assert.Equal(new[] { false, false, true, true }, newMgr.weapons.Select(w => w.isActive));
     }
 
-    private static Enemy TargetAt(CombatWorld world, Vector3 position)
+    private static Enemy TargetAt(CombatDriver world, Vector3 position)
     {
         var enemy = world.SpawnEnemy("Enemy1", position);
         enemy.targetDir = world.Hero.LocalPosition - position;
@@ -214,7 +214,7 @@ public class WeaponMgrTest
     }
 
     // What the hero's animation does every frame before the weapons aim: it poses the hands afresh.
-    private static void PoseHands(CombatWorld world)
+    private static void PoseHands(CombatDriver world)
     {
         world.LeftHand.LocalRotation = Quaternion.Identity;
         world.RightHand.LocalRotation = Quaternion.Identity;

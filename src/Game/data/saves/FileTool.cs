@@ -22,9 +22,6 @@ public static class FileTool
     /// <summary>The data root directory the file names are relative to.</summary>
     public static string RootPath => EngineContext.Current.DataDirectory;
 
-    /// <summary>Test seam: called after each step of a write, so a test can stop the write there.</summary>
-    internal static Action<SaveWriteStage>? StageReached { get; set; }
-
     public static string FullPath(string fileName) => Path.Combine(RootPath, fileName);
 
     public static bool IsFileExists(string fileName) => File.Exists(FullPath(fileName));
@@ -55,15 +52,15 @@ public static class FileTool
             Directory.CreateDirectory(RootPath);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                StageReached?.Invoke(SaveWriteStage.TemporaryCreated);
+                Reached(SaveWriteStage.TemporaryCreated);
                 stream.Write(Utf8.GetBytes(info));
-                StageReached?.Invoke(SaveWriteStage.TemporaryWritten);
+                Reached(SaveWriteStage.TemporaryWritten);
                 stream.Flush(flushToDisk: true);
             }
 
-            StageReached?.Invoke(SaveWriteStage.TemporaryFlushed);
+            Reached(SaveWriteStage.TemporaryFlushed);
             Replace(temporary, target, target + BackupSuffix);
-            StageReached?.Invoke(SaveWriteStage.Replaced);
+            Reached(SaveWriteStage.Replaced);
             DirectorySync.Flush(RootPath);
             SaveFailNotice.Instance.SaveSucceeded(target);
             return true;
@@ -98,6 +95,15 @@ public static class FileTool
         {
             Log.Error("Could not move the damaged file " + FullPath(fileName) + " aside: " + e.Message);
             return null;
+        }
+    }
+
+    /// <summary>Tells the context's write watch, if one is registered, that a write reached the stage.</summary>
+    private static void Reached(SaveWriteStage stage)
+    {
+        if (EngineContext.Current.Singletons.TryGet<SaveWriteWatch>(out var watch))
+        {
+            watch.Reached(stage);
         }
     }
 

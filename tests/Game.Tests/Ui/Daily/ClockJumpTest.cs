@@ -8,7 +8,7 @@ public sealed class ClockJumpTest
     [Fact]
     public void The_calendar_pays_once_when_the_clock_goes_back_an_hour_and_moves_on_after_two_years_either_way()
     {
-        using var world = new DailyWorld();
+        using var world = new DailyDriver();
         world.TakeToday();
         world.Focus(JustAfterMidnight);
         world.TakeToday();
@@ -17,30 +17,30 @@ public sealed class ClockJumpTest
         foreach (var now in (DateTime[])[JustAfterMidnight.AddHours(-1), JustAfterMidnight.AddMinutes(10)])
         {
             world.Focus(now);
-            Assert.Equal((2, true), (DailyWorld.Record.DayIndex, DailyWorld.Record.GetSignInState()));
+            Assert.Equal((2, true), (DailyDriver.Record.DayIndex, DailyDriver.Record.GetSignInState()));
         }
 
         world.Focus(JustAfterMidnight.AddYears(2));
-        Assert.Equal((3, false), (DailyWorld.Record.DayIndex, DailyWorld.Record.GetSignInState()));
+        Assert.Equal((3, false), (DailyDriver.Record.DayIndex, DailyDriver.Record.GetSignInState()));
         world.TakeToday();
 
         // Back to the true date: the calendar waits one day, not two years.
         world.Focus(JustAfterMidnight.AddHours(12));
-        Assert.True(DailyWorld.Record.GetSignInState());
+        Assert.True(DailyDriver.Record.GetSignInState());
         world.Focus(JustAfterMidnight.AddDays(1));
-        Assert.Equal((4, false), (DailyWorld.Record.DayIndex, DailyWorld.Record.GetSignInState()));
+        Assert.Equal((4, false), (DailyDriver.Record.DayIndex, DailyDriver.Record.GetSignInState()));
         world.OpenSignIn();
-        Assert.True(DailyWorld.Active(DailyWorld.SignIn.btn_Get));
+        Assert.True(DailyDriver.Active(DailyDriver.SignIn.btn_Get));
     }
 
     [Fact]
     public void The_tasks_are_not_drawn_again_when_the_clock_goes_back_an_hour_and_are_drawn_after_two_years_either_way()
     {
-        using var world = new DailyWorld();
+        using var world = new DailyDriver();
         world.Clock.Now = JustAfterMidnight;
-        DailyWorld.SetTasks(1, 2, 5);
-        DailyWorld.Entry(1).count = 3;
-        DailyWorld.Entry(1).isFinish = true;
+        DailyDriver.SetTasks(1, 2, 5);
+        DailyDriver.Entry(1).count = 3;
+        DailyDriver.Entry(1).isFinish = true;
         world.OpenTasks();
         world.Press(PanelType.MissionPanel, "getBtn");
         world.Close(PanelType.MissionPanel, "CloseBtn");
@@ -52,12 +52,12 @@ public sealed class ClockJumpTest
             (JustAfterMidnight.AddHours(12), false, false),
             (JustAfterMidnight.AddDays(1), true, false)])
         {
-            var id = DailyWorld.Missions.curMissionIdList[1];
-            DailyWorld.Entry(id).count = 99;
+            var id = DailyDriver.Missions.curMissionIdList[1];
+            DailyDriver.Entry(id).count = 99;
             world.Clock.Now = now;
             world.OpenTasks();
-            Assert.Equal(drawn ? 0 : 99, DailyWorld.Entry(id).count);
-            Assert.Equal(rewardTaken, DailyWorld.Entry(1).isGetReward);
+            Assert.Equal(drawn ? 0 : 99, DailyDriver.Entry(id).count);
+            Assert.Equal(rewardTaken, DailyDriver.Entry(1).isGetReward);
             world.Close(PanelType.MissionPanel, "CloseBtn");
         }
     }

@@ -9,9 +9,9 @@ public sealed class DailyTaskTest
     [InlineData(3, 10, 12, 10, false)]
     public void A_level_adds_its_kills_to_a_kill_task_from_level_4(int level, int before, int kills, int after, bool finished)
     {
-        using var world = new DailyWorld(level);
-        DailyWorld.SetTasks(2, 1, 5);
-        var task = DailyWorld.Entry(2);
+        using var world = new DailyDriver(level);
+        DailyDriver.SetTasks(2, 1, 5);
+        var task = DailyDriver.Entry(2);
         task.targetCount = 20;
         task.count = before;
         GameData.Instance.enemyKillCount = kills;
@@ -22,9 +22,9 @@ public sealed class DailyTaskTest
         if (level >= 4)
         {
             world.OpenTasks();
-            var row = DailyWorld.Tasks.missionItemList[0];
+            var row = DailyDriver.Tasks.missionItemList[0];
             Assert.Equal(finished ? "20/20" : after + "/20", row.progressTxt!.Value);
-            Assert.Equal(finished, DailyWorld.Active(row.getBtn));
+            Assert.Equal(finished, DailyDriver.Active(row.getBtn));
             Assert.Equal(finished ? 1f : after / 20f, row.progressImg!.FillAmount, 3);
         }
     }
@@ -34,33 +34,33 @@ public sealed class DailyTaskTest
     [InlineData(false, 0)]
     public void Tasks_of_one_type_advance_together_and_only_a_won_level_counts_a_finish(bool won, int finishes)
     {
-        using var world = new DailyWorld();
-        DailyWorld.SetTasks(2, 1, 6);
+        using var world = new DailyDriver();
+        DailyDriver.SetTasks(2, 1, 6);
         GameData.Instance.enemyKillCount = 12;
 
         LevelTaskReport.Send(GameData.Instance, won);
 
-        Assert.Equal((12, finishes, 12), (DailyWorld.Entry(2).count, DailyWorld.Entry(1).count, DailyWorld.Entry(6).count));
-        Assert.Equal(0, DailyWorld.Entry(14).count); // a kill task that is not today's
+        Assert.Equal((12, finishes, 12), (DailyDriver.Entry(2).count, DailyDriver.Entry(1).count, DailyDriver.Entry(6).count));
+        Assert.Equal(0, DailyDriver.Entry(14).count); // a kill task that is not today's
     }
 
     [Fact]
     public void A_video_finishes_a_task_whatever_its_progress_and_its_reward_is_paid_once()
     {
-        using var world = new DailyWorld();
-        DailyWorld.SetTasks(3, 1, 5);
-        DailyWorld.Entry(3).count = 7;
+        using var world = new DailyDriver();
+        DailyDriver.SetTasks(3, 1, 5);
+        DailyDriver.Entry(3).count = 7;
         world.OpenTasks();
 
         world.Press(PanelType.MissionPanel, "adFinishBtn");
 
-        var task = DailyWorld.Entry(3);
+        var task = DailyDriver.Entry(3);
         Assert.Equal((37, true), (task.count, task.isFinish));
         var jewels = HomeWorldJewels();
         world.Press(PanelType.MissionPanel, "getBtn");
         Assert.Equal(jewels + MissionData.Instance.GetRewardCount(3), HomeWorldJewels());
         Assert.True(task.isGetReward);
-        Assert.True(DailyWorld.Active(DailyWorld.Tasks.missionItemList[0].finishGo));
+        Assert.True(DailyDriver.Active(DailyDriver.Tasks.missionItemList[0].finishGo));
     }
 
     [Theory]
@@ -70,47 +70,47 @@ public sealed class DailyTaskTest
     [InlineData(24 * 367, true)]
     public void Opening_the_panel_on_a_later_date_draws_new_tasks_and_the_same_day_keeps_them(int hours, bool newDraw)
     {
-        using var world = new DailyWorld();
-        DailyWorld.SetTasks(2, 1, 5);
-        DailyWorld.Entry(2).count = 9;
+        using var world = new DailyDriver();
+        DailyDriver.SetTasks(2, 1, 5);
+        DailyDriver.Entry(2).count = 9;
         world.OpenTasks();
         world.Close(PanelType.MissionPanel, "CloseBtn");
-        var drawn = DailyWorld.Missions.lastRefreshTime;
+        var drawn = DailyDriver.Missions.lastRefreshTime;
 
         world.Clock.Advance(TimeSpan.FromHours(hours));
         world.OpenTasks();
 
-        Assert.Equal(newDraw ? 0 : 9, DailyWorld.Entry(2).count);
-        Assert.Equal(newDraw, DailyWorld.Missions.lastRefreshTime != drawn);
-        Assert.Equal(3, DailyWorld.Missions.curMissionIdList.Count);
+        Assert.Equal(newDraw ? 0 : 9, DailyDriver.Entry(2).count);
+        Assert.Equal(newDraw, DailyDriver.Missions.lastRefreshTime != drawn);
+        Assert.Equal(3, DailyDriver.Missions.curMissionIdList.Count);
     }
 
     [Fact]
     public void The_refresh_video_is_offered_only_after_the_third_reward_and_draws_three_new_tasks()
     {
-        using var world = new DailyWorld();
-        DailyWorld.SetTasks(1, 2, 5);
+        using var world = new DailyDriver();
+        DailyDriver.SetTasks(1, 2, 5);
         foreach (var id in (int[])[1, 2, 5])
         {
-            DailyWorld.Entry(id).count = 999;
-            DailyWorld.Entry(id).isFinish = true;
+            DailyDriver.Entry(id).count = 999;
+            DailyDriver.Entry(id).isFinish = true;
         }
 
         world.OpenTasks();
         for (var reward = 1; reward <= 3; reward++)
         {
-            Assert.False(DailyWorld.Active(DailyWorld.Tasks.refreshGo));
+            Assert.False(DailyDriver.Active(DailyDriver.Tasks.refreshGo));
             world.Press(PanelType.MissionPanel, "getBtn");
         }
 
-        Assert.True(DailyWorld.Active(DailyWorld.Tasks.refreshGo));
+        Assert.True(DailyDriver.Active(DailyDriver.Tasks.refreshGo));
         Assert.True(PlayerData.Instance.FinishAllDailyTask());
 
         world.Press(PanelType.MissionPanel, "RefreshBtn");
 
-        Assert.False(DailyWorld.Active(DailyWorld.Tasks.refreshGo));
+        Assert.False(DailyDriver.Active(DailyDriver.Tasks.refreshGo));
         Assert.True(PlayerData.Instance.IsCanGetReward());
-        Assert.All(DailyWorld.Missions.misisonList, entry => Assert.Equal((0, false), (entry.count, entry.isGetReward)));
+        Assert.All(DailyDriver.Missions.misisonList, entry => Assert.Equal((0, false), (entry.count, entry.isGetReward)));
     }
 
     private static int HomeWorldJewels() => PlayerData.Instance.CurJewelCount;

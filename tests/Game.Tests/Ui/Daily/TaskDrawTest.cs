@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Ui.Daily;
 
@@ -17,7 +16,7 @@ public sealed class TaskDrawTest
     [InlineData("A:9 B:9", 0)]
     public void The_draw_ends_with_the_tasks_there_are_instead_of_searching_for_ever(string rows, int drawn)
     {
-        using var world = TestWorld.WithFixtures();
+        using var world = new TestGame(new() { Tables = ["Data/CSV/MissionData.csv", "Data/CSV/PetData.csv", "Data/CSV/SkillData.csv", "Data/CSV/SkinData.csv"] });
         world.WriteResource("Data/CSV/MissionData", Table(rows));
         PlayerData.Instance.CurLv = 4;
 

@@ -9,9 +9,9 @@ public sealed class GuidanceControllerTest
     [Fact]
     public void The_round_hole_shrinks_onto_the_target_and_a_second_target_restarts_from_the_screen()
     {
-        using var world = new GuideWorld(3);
+        using var world = new GuideDriver(3);
         world.Start(GuideStep.UISkinPanelOperation);
-        var circle = GuideWorld.Guide.circleMask!;
+        var circle = GuideDriver.Guide.circleMask!;
         var material = circle.Node.GetComponent<Image>()!.Material!;
         world.Host.StepSeconds(1.5f);
 
@@ -19,7 +19,7 @@ public sealed class GuidanceControllerTest
         Assert.Equal(circle.CurrentRadius, material.GetFloat(CircleGuidanceController.SliderProperty), 0.01f);
         Assert.True(circle.circleEffect!.Node.ActiveSelf);
 
-        circle.SetTarget(GuideWorld.Guide.rTranGuideSkinBackBtn);
+        circle.SetTarget(GuideDriver.Guide.rTranGuideSkinBackBtn);
         var screen = ScreenReach(circle);
         Assert.Equal(screen, circle.CurrentRadius, 1f);
         Assert.False(circle.isSetMaskOffsetDone);
@@ -28,7 +28,7 @@ public sealed class GuidanceControllerTest
         Assert.True(midway < screen && midway > circle.TargetRadius + 20f);
 
         // Restarted mid-shrink: back to the screen's size, not on from where it was.
-        circle.SetTarget(GuideWorld.Guide.rTranGuideSkinBtn);
+        circle.SetTarget(GuideDriver.Guide.rTranGuideSkinBtn);
         Assert.True(circle.CurrentRadius >= ScreenReach(circle) - 1f);
         world.Host.StepSeconds(2f);
         Assert.Equal(circle.TargetRadius, circle.CurrentRadius, 0.5f);
@@ -38,9 +38,9 @@ public sealed class GuidanceControllerTest
     [Fact]
     public void The_rectangular_hole_shrinks_onto_both_half_extents_and_frames_them()
     {
-        using var world = new GuideWorld(3);
+        using var world = new GuideDriver(3);
         world.Start(GuideStep.UISkinPanelOperation);
-        var guide = GuideWorld.Guide;
+        var guide = GuideDriver.Guide;
         guide.SetNextBtn(null, guide.rTranGuideSkinBtn, GuideMaskType.RectMask);
         var rect = guide.rectMask!;
         Assert.False(guide.circleMask!.Node.ActiveSelf);
@@ -61,9 +61,9 @@ public sealed class GuidanceControllerTest
     [InlineData(GuideMaskType.RectMask)]
     public void The_veil_covers_the_screen_but_the_hole(GuideMaskType type)
     {
-        using var world = new GuideWorld(3);
+        using var world = new GuideDriver(3);
         world.Start(GuideStep.UISkinPanelOperation);
-        var guide = GuideWorld.Guide;
+        var guide = GuideDriver.Guide;
         guide.SetNextBtn(null, guide.rTranGuideSkinBtn, type);
         world.Host.StepSeconds(3f);
         var mask = (type == GuideMaskType.CircleMask ? (GuidanceController)guide.circleMask! : guide.rectMask!).Node.GetComponent<Image>()!;

@@ -1,4 +1,3 @@
-using Hatchling.Game.Tests.Data;
 using EggState = Hatchling.Game.PlayerEggData.EggState;
 
 namespace Hatchling.Game.Tests.Ui.Home;
@@ -6,7 +5,7 @@ namespace Hatchling.Game.Tests.Ui.Home;
 /// <summary>The weighted pick and the opening of ripe eggs against the packaged prize pools (no panels).</summary>
 public sealed class EggDrawTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged(seed: 3);
+    private readonly TestGame world = new TestGame(new() { Seed = 3 });
 
     public void Dispose() => world.Dispose();
 

@@ -19,7 +19,7 @@ public sealed class EggPageTest
     [InlineData(12, 12)]
     public void The_page_shows_every_egg_and_never_fewer_than_nine_slots(int eggCount, int slots)
     {
-        using var world = new HomeWorld(8, beforePanels: () => Seed(Enumerable.Repeat(Egg(EggState.Prepare, 3, 3), eggCount).ToArray()));
+        using var world = new HomeDriver(8, calendarSeen: true, beforePanels: () => Seed(Enumerable.Repeat(Egg(EggState.Prepare, 3, 3), eggCount).ToArray()));
 
         Assert.Equal(slots, Page.eggItems!.Count);
         Assert.Equal(slots, Page.itemContent!.ChildCount);
@@ -30,7 +30,7 @@ public sealed class EggPageTest
     [Fact]
     public void A_hatching_egg_shows_how_far_it_has_come_and_offers_the_video()
     {
-        using var world = new HomeWorld(8, beforePanels: () => Seed(Egg(EggState.Opening, 5, 2), Egg(EggState.Prepare, 3, 3)));
+        using var world = new HomeDriver(8, calendarSeen: true, beforePanels: () => Seed(Egg(EggState.Opening, 5, 2), Egg(EggState.Prepare, 3, 3)));
         world.Tap("EggBtn");
 
         Assert.Equal(0.6f, Page.eggProcessSlider!.Value, 4);
@@ -49,23 +49,23 @@ public sealed class EggPageTest
     [Fact]
     public void Starting_an_egg_then_a_video_ripens_it_and_opening_it_pays_a_pet_and_saves()
     {
-        using var world = new HomeWorld(8, beforePanels: () => Seed(Egg(EggState.Prepare, 3, 3)));
-        Assert.True(HomeWorld.Bottom.Node.Find(BottomPage.EggRedDotPath)!.ActiveSelf);
+        using var world = new HomeDriver(8, calendarSeen: true, beforePanels: () => Seed(Egg(EggState.Prepare, 3, 3)));
+        Assert.True(HomeDriver.Bottom.Node.Find(BottomPage.EggRedDotPath)!.ActiveSelf);
         world.Tap("EggBtn");
 
         world.Tap("EggOpenBtn");
         Assert.Equal(EggState.Opening, Eggs.GetCurEggState());
-        Assert.False(HomeWorld.Bottom.Node.Find(BottomPage.EggRedDotPath)!.ActiveSelf);
+        Assert.False(HomeDriver.Bottom.Node.Find(BottomPage.EggRedDotPath)!.ActiveSelf);
         world.Tap("EggAdBtn");
         world.Host.StepUntil(() => !Page.isAdBtnClick, 600);
         Assert.Equal(EggState.Finish, Eggs.GetCurEggState());
         Assert.True(Page.goGetBtn!.ActiveInHierarchy);
-        Assert.True(HomeWorld.Bottom.Node.Find(BottomPage.EggRedDotPath)!.ActiveSelf);
+        Assert.True(HomeDriver.Bottom.Node.Find(BottomPage.EggRedDotPath)!.ActiveSelf);
 
         world.Tap("EggGetBtn");
-        Assert.True(HomeWorld.Panels.IsShown(PanelType.RewardPanel));
+        Assert.True(HomeDriver.Panels.IsShown(PanelType.RewardPanel));
         Assert.Equal(0, Eggs.GetEggCount());
-        Assert.True(HomeWorld.Player.GetIsAnyPetUnlock());
+        Assert.True(HomeDriver.Player.GetIsAnyPetUnlock());
         Assert.Contains("\"eggList\":[]", File.ReadAllText(Path.Combine(world.DataDirectory, "PlayerEggData")));
         Assert.True(Page.goNoEggTip!.ActiveInHierarchy);
     }
@@ -73,7 +73,7 @@ public sealed class EggPageTest
     [Fact]
     public void Taking_egg_0_moves_the_eggs_behind_it_down_and_the_current_id_names_the_next()
     {
-        using var world = new HomeWorld(8, beforePanels: () => Seed(Egg(EggState.Finish, 3, 0), Egg(EggState.Prepare, 5, 5, "Legendary"), Egg(EggState.Prepare, 3, 3)));
+        using var world = new HomeDriver(8, calendarSeen: true, beforePanels: () => Seed(Egg(EggState.Finish, 3, 0), Egg(EggState.Prepare, 5, 5, "Legendary"), Egg(EggState.Prepare, 3, 3)));
         world.Tap("EggBtn");
 
         world.Tap("EggGetBtn");
@@ -88,12 +88,12 @@ public sealed class EggPageTest
     [Fact]
     public void From_level_30_a_waiting_egg_points_the_hand_at_the_egg_button_which_opens_the_page()
     {
-        using var world = new HomeWorld(30, beforePanels: () => Seed(Egg(EggState.Prepare, 5, 5, "Legendary")));
-        var hand = HomeWorld.Bottom.Node.Find(BottomPage.EggTipHandPath)!;
+        using var world = new HomeDriver(30, calendarSeen: true, beforePanels: () => Seed(Egg(EggState.Prepare, 5, 5, "Legendary")));
+        var hand = HomeDriver.Bottom.Node.Find(BottomPage.EggTipHandPath)!;
         Assert.True(hand.ActiveSelf);
 
         world.Tap("EggBtn");
-        Assert.Equal(HomePageType.EggPage, HomeWorld.Home.GetCurHomePageType());
+        Assert.Equal(HomePageType.EggPage, HomeDriver.Home.GetCurHomePageType());
         Assert.Equal(PlayerShowPlaceType.Egg, PlayerShowPlace.Instance!.placeType);
 
         // The prize list names every prize of the pool, pet 4 too, which the draw leaves out until it is owned.
@@ -108,7 +108,7 @@ public sealed class EggPageTest
     [Fact]
     public void A_gained_egg_is_reported_and_a_new_pet_from_a_reward_turns_a_showing_stage_to_the_egg()
     {
-        using var world = new HomeWorld(8, beforePanels: Daily.CalendarSeen.Today);
+        using var world = new HomeDriver(8, calendarSeen: true);
 
         Eggs.AddEggInfo(PlayerEggData.CreateEggInfo("2"));
         var line = File.ReadLines(Path.Combine(world.DataDirectory, AnalyticsLog.FileName))
@@ -132,10 +132,9 @@ public sealed class EggPageTest
     private static EggInfoParam Egg(EggState state, int levels, int left, string type = "Normal") =>
         new() { eggType = type, eggState = state, remainLvNum = levels, remainLvCount = left };
 
-    // The eggs of the record, and today's calendar seen so that the home screen opens nothing over the page.
+    // The eggs of the record (today's calendar seen by the world, so that the home screen opens nothing over the page).
     private static void Seed(params EggInfoParam[] eggs)
     {
-        Daily.CalendarSeen.Today();
         foreach (var egg in eggs)
         {
             Eggs.AddEggInfo(new EggInfoParam { eggType = egg.eggType, eggState = egg.eggState, remainLvNum = egg.remainLvNum, remainLvCount = egg.remainLvCount });

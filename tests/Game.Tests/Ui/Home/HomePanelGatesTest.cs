@@ -20,11 +20,11 @@ public sealed class HomePanelGatesTest
     [InlineData(30, true, false, false, true, true)]
     public void Each_level_shows_its_features(int level, bool bottomBar, bool skinLocked, bool petLocked, bool leftButtons, bool signInAsked)
     {
-        using var world = new HomeWorld(level);
-        var bottom = HomeWorld.Bottom;
+        using var world = new HomeDriver(level);
+        var bottom = HomeDriver.Bottom;
 
-        Assert.Equal(bottomBar ? HomePanel.BottomShownY : HomePanel.BottomHiddenY, HomeWorld.Home.bottomRect!.AnchoredPosition.Y, 1f);
-        Assert.Equal(HomePanel.TopShownY, HomeWorld.Home.topRect!.AnchoredPosition.Y, 1f);
+        Assert.Equal(bottomBar ? HomePanel.BottomShownY : HomePanel.BottomHiddenY, HomeDriver.Home.bottomRect!.AnchoredPosition.Y, 1f);
+        Assert.Equal(HomePanel.TopShownY, HomeDriver.Home.topRect!.AnchoredPosition.Y, 1f);
         Assert.Equal(skinLocked, bottom.goSkinBtnLock!.ActiveSelf);
         Assert.Equal(skinLocked, bottom.goSkillBtnLock!.ActiveSelf);
         Assert.Equal(petLocked, bottom.goPetBtnLock!.ActiveSelf);
@@ -32,7 +32,7 @@ public sealed class HomePanelGatesTest
         var left = LeftPage.Instance!;
         Assert.Equal(leftButtons, left.trans_BtnSign!.LocalPosition.X == left.btnSignIn!.GetOriPos().X);
         Assert.Equal(leftButtons, left.trans_BtnTask!.LocalPosition.X == left.btnTask!.GetOriPos().X);
-        Assert.Equal(signInAsked, HomeWorld.Panels.IsShown(PanelType.SignInPanel));
+        Assert.Equal(signInAsked, HomeDriver.Panels.IsShown(PanelType.SignInPanel));
     }
 
     [Theory]
@@ -41,56 +41,56 @@ public sealed class HomePanelGatesTest
     [InlineData(9, false)]
     public void The_unlock_flash_plays_only_at_the_unlocking_level(int level, bool flash)
     {
-        using var world = new HomeWorld(level);
+        using var world = new HomeDriver(level);
 
-        Assert.Equal(level == 3, HomeWorld.Bottom.psSkinBtnLock!.ActiveSelf);
-        Assert.Equal(flash && level == 8, HomeWorld.Bottom.psPetBtnLock!.ActiveSelf);
+        Assert.Equal(level == 3, HomeDriver.Bottom.psSkinBtnLock!.ActiveSelf);
+        Assert.Equal(flash && level == 8, HomeDriver.Bottom.psPetBtnLock!.ActiveSelf);
     }
 
     [Fact]
     public void From_level_30_one_hand_points_at_the_first_lit_dot()
     {
-        using var below = new HomeWorld(29);
-        Assert.False(HomeWorld.Home.leftPage!.Node.Find(LeftPage.SignTipHandPath)!.ActiveSelf);
+        using var below = new HomeDriver(29);
+        Assert.False(HomeDriver.Home.leftPage!.Node.Find(LeftPage.SignTipHandPath)!.ActiveSelf);
         below.Dispose();
 
-        using var world = new HomeWorld(30);
-        var left = HomeWorld.Home.leftPage!.Node;
+        using var world = new HomeDriver(30);
+        var left = HomeDriver.Home.leftPage!.Node;
 
         Assert.True(left.Find(LeftPage.SignRedPointPath)!.ActiveInHierarchy);
         Assert.True(left.Find(LeftPage.SignTipHandPath)!.ActiveSelf);
         Assert.False(left.Find(LeftPage.TaskTipHandPath)!.ActiveSelf);
-        Assert.False(HomeWorld.Bottom.Node.Find(BottomPage.EggTipHandPath)!.ActiveSelf);
+        Assert.False(HomeDriver.Bottom.Node.Find(BottomPage.EggTipHandPath)!.ActiveSelf);
     }
 
     [Fact]
     public void A_level_start_slides_the_bars_and_the_left_buttons_away_and_the_return_home_brings_them_back()
     {
-        using var world = new HomeWorld(4);
+        using var world = new HomeDriver(4);
 
         GameMgr.Instance.StartPlay();
         world.Host.StepSeconds(1f);
-        Assert.Equal(HomePanel.TopHiddenY, HomeWorld.Home.topRect!.AnchoredPosition.Y, 1f);
-        Assert.Equal(HomePanel.BottomHiddenY, HomeWorld.Home.bottomRect!.AnchoredPosition.Y, 1f);
+        Assert.Equal(HomePanel.TopHiddenY, HomeDriver.Home.topRect!.AnchoredPosition.Y, 1f);
+        Assert.Equal(HomePanel.BottomHiddenY, HomeDriver.Home.bottomRect!.AnchoredPosition.Y, 1f);
         var left = LeftPage.Instance!;
         Assert.Equal(left.btnSignIn!.GetOriPos().X - LeftPage.HideOffset, left.trans_BtnSign!.LocalPosition.X, 1f);
 
         GameMgr.Instance.GameEnd();
         world.Host.StepSeconds(1.5f);
-        Assert.Equal(HomePanel.TopShownY, HomeWorld.Home.topRect!.AnchoredPosition.Y, 1f);
-        Assert.Equal(HomePanel.BottomShownY, HomeWorld.Home.bottomRect!.AnchoredPosition.Y, 1f);
+        Assert.Equal(HomePanel.TopShownY, HomeDriver.Home.topRect!.AnchoredPosition.Y, 1f);
+        Assert.Equal(HomePanel.BottomShownY, HomeDriver.Home.bottomRect!.AnchoredPosition.Y, 1f);
         Assert.Equal(left.btnSignIn.GetOriPos().X, left.trans_BtnSign.LocalPosition.X, 1f);
     }
 
     [Fact]
     public void The_first_drag_on_the_home_screen_starts_the_level()
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
 
-        Assert.False(world.Context.Ui.IsPointerOverUi(Scene.SceneWorld.TouchPoint));
-        world.Host.PressAt(Scene.SceneWorld.TouchPoint);
+        Assert.False(world.Context.Ui.IsPointerOverUi(Scene.SceneDriver.TouchPoint));
+        world.Host.PressAt(Scene.SceneDriver.TouchPoint);
         world.Host.Step(2);
-        world.Host.MoveTo(Scene.SceneWorld.TouchPoint + new System.Numerics.Vector2(0f, 120f));
+        world.Host.MoveTo(Scene.SceneDriver.TouchPoint + new System.Numerics.Vector2(0f, 120f));
         world.Host.Step(5);
 
         Assert.Equal(GameState.Playing, GameData.Instance.gameState);

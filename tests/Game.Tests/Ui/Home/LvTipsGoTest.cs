@@ -15,7 +15,7 @@ public sealed class LvTipsGoTest
     [Fact]
     public void At_level_15_the_passed_current_and_award_markers_follow_the_level()
     {
-        using var world = new HomeWorld(15);
+        using var world = new HomeDriver(15);
         var strip = LvTipsGo.Instance!;
 
         Assert.Equal(("11", "21"), (strip.leftLv!.Value, strip.rightLv!.Value));
@@ -33,7 +33,7 @@ public sealed class LvTipsGoTest
     [Fact]
     public void A_current_level_without_award_gets_its_own_marker()
     {
-        using var world = new HomeWorld(14);
+        using var world = new HomeDriver(14);
         var item = LvTipsGo.Instance!.lvItems[3];
 
         Assert.True(item.GetChild(0).ActiveSelf);

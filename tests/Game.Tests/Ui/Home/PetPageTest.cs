@@ -13,16 +13,12 @@ public sealed class PetPageTest
     private static PetItem Item(int id) => Page.petItems![id - 1];
 
     /// <summary>The home screen at a level with the pet button open, today's calendar seen, the records set up first.</summary>
-    internal static HomeWorld Home(Action? records = null) => new(PetLevel, 0, () =>
-    {
-        Daily.CalendarSeen.Today();
-        records?.Invoke();
-    });
+    internal static HomeDriver Home(Action? records = null) => new(PetLevel, 0, records, calendarSeen: true);
 
     [Fact]
     public void With_exactly_the_price_the_buy_button_is_offered_and_buying_leaves_0_jewels_and_takes_the_pet_along()
     {
-        using var world = Home(() => HomeWorld.Player.CurJewelCount = PetData.Instance.GetCostCount("1"));
+        using var world = Home(() => HomeDriver.Player.CurJewelCount = PetData.Instance.GetCostCount("1"));
         var price = PetData.Instance.GetCostCount("1");
         world.Tap("PetBtn");
         world.Tap("PetItem1");
@@ -32,19 +28,19 @@ public sealed class PetPageTest
 
         world.Tap("GetBtn");
 
-        Assert.Equal(0, HomeWorld.Player.CurJewelCount);
-        Assert.True(HomeWorld.Player.GetPetUnlockState("1"));
-        Assert.Equal(("1", "1"), (HomeWorld.Player.CurPetId, HomeWorld.Player.SelectPetId));
-        Assert.True(HomeWorld.Panels.IsShown(PanelType.UnlockPanel));
+        Assert.Equal(0, HomeDriver.Player.CurJewelCount);
+        Assert.True(HomeDriver.Player.GetPetUnlockState("1"));
+        Assert.Equal(("1", "1"), (HomeDriver.Player.CurPetId, HomeDriver.Player.SelectPetId));
+        Assert.True(HomeDriver.Panels.IsShown(PanelType.UnlockPanel));
         Assert.Equal(PetData.Instance.GetPetName("1"), UnlockPanel.Instance!.itemNameText!.Value);
         Assert.True(Item(1).goEquipImg!.ActiveSelf);
         Assert.False(Item(1).goLockContainer!.ActiveSelf);
 
         // A second press while the buttons fold away charges nothing and keeps the pet's level.
-        HomeWorld.Player.SetPetLv("1", 3);
-        HomeWorld.Player.CurJewelCount = price;
+        HomeDriver.Player.SetPetLv("1", 3);
+        HomeDriver.Player.CurJewelCount = price;
         Page.GetBtnOnClick();
-        Assert.Equal((price, 3), (HomeWorld.Player.CurJewelCount, HomeWorld.Player.GetPetLv("1")));
+        Assert.Equal((price, 3), (HomeDriver.Player.CurJewelCount, HomeDriver.Player.GetPetLv("1")));
     }
 
     [Theory]
@@ -52,7 +48,7 @@ public sealed class PetPageTest
     [InlineData(AdAnswer.Fail, false)]
     public void With_fewer_jewels_only_the_video_is_offered_and_one_finished_video_unlocks_the_pet(AdAnswer answer, bool unlocked)
     {
-        using var world = Home(() => HomeWorld.Player.CurJewelCount = PetData.Instance.GetCostCount("2") - 1);
+        using var world = Home(() => HomeDriver.Player.CurJewelCount = PetData.Instance.GetCostCount("2") - 1);
         var price = PetData.Instance.GetCostCount("2");
         ((SimulatedPlatformBridge)world.Context.Platform).RewardedAnswer = answer;
         world.Tap("PetBtn");
@@ -62,9 +58,9 @@ public sealed class PetPageTest
 
         world.Tap("AdBtn");
 
-        Assert.Equal(unlocked, HomeWorld.Player.GetPetUnlockState("2"));
-        Assert.Equal(unlocked ? "2" : "0", HomeWorld.Player.CurPetId);
-        Assert.Equal(price - 1, HomeWorld.Player.CurJewelCount);
+        Assert.Equal(unlocked, HomeDriver.Player.GetPetUnlockState("2"));
+        Assert.Equal(unlocked ? "2" : "0", HomeDriver.Player.CurPetId);
+        Assert.Equal(price - 1, HomeDriver.Player.CurJewelCount);
         Assert.False(Page.isAdBtnClick);
     }
 
@@ -73,27 +69,27 @@ public sealed class PetPageTest
     {
         using var world = Home(() =>
         {
-            HomeWorld.Player.SetPetUnlockState("1");
-            HomeWorld.Player.SetPetUnlockState("3");
+            HomeDriver.Player.SetPetUnlockState("1");
+            HomeDriver.Player.SetPetUnlockState("3");
         });
         world.Tap("PetBtn");
-        Assert.Equal("1", HomeWorld.Player.CurPetId);
+        Assert.Equal("1", HomeDriver.Player.CurPetId);
 
         world.Tap("PetItem3");
-        Assert.Equal("3", HomeWorld.Player.CurPetId);
+        Assert.Equal("3", HomeDriver.Player.CurPetId);
         Assert.Equal("3", PlayerController.Instance.pet?.petId);
         Assert.True(Item(3).goEquipImg!.ActiveSelf);
         Assert.False(Item(1).goEquipImg!.ActiveSelf);
 
         world.Tap("PetItem5");
-        Assert.Equal("5", HomeWorld.Player.SelectPetId);
+        Assert.Equal("5", HomeDriver.Player.SelectPetId);
         Assert.False(Page.goGetBtnContainer!.ActiveSelf);
         world.Tap("PageCloseBtn");
 
-        Assert.Equal(("3", "3"), (HomeWorld.Player.CurPetId, HomeWorld.Player.SelectPetId));
+        Assert.Equal(("3", "3"), (HomeDriver.Player.CurPetId, HomeDriver.Player.SelectPetId));
 
         // A worn id reaches the file with the next save (a pause, a quit, a jewel change).
-        HomeWorld.Player.SaveData();
+        HomeDriver.Player.SaveData();
         var saved = File.ReadAllText(Path.Combine(world.DataDirectory, "PlayerData"));
         Assert.Contains("\"curPetId\":\"3\"", saved, StringComparison.Ordinal);
     }
@@ -105,8 +101,8 @@ public sealed class PetPageTest
     {
         using var world = Home(() =>
         {
-            HomeWorld.Player.SetPetUnlockState("2");
-            HomeWorld.Player.SetPetLv("2", lv);
+            HomeDriver.Player.SetPetUnlockState("2");
+            HomeDriver.Player.SetPetLv("2", lv);
         });
         var item = Item(2);
         Page.RefreshPetPageContent();
@@ -119,23 +115,23 @@ public sealed class PetPageTest
     [Fact]
     public void Without_a_pet_the_page_opens_without_buttons_and_the_egg_and_sign_in_pets_say_where_they_come_from()
     {
-        using var world = Home(() => HomeWorld.Player.CurJewelCount = 99999);
+        using var world = Home(() => HomeDriver.Player.CurJewelCount = 99999);
         world.Tap("PetBtn");
 
-        Assert.Equal(HomePageType.PetPage, HomeWorld.Home.GetCurHomePageType());
-        Assert.Equal("0", HomeWorld.Player.CurPetId);
+        Assert.Equal(HomePageType.PetPage, HomeDriver.Home.GetCurHomePageType());
+        Assert.Equal("0", HomeDriver.Player.CurPetId);
         Assert.False(Page.goGetBtnContainer!.ActiveSelf);
         Assert.Equal(SkillItem.SignInOnlyTip, Item(4).tipText!.Value);
         Assert.Equal(SkinItem.EggOnlyTip, Item(5).tipText!.Value);
         Assert.True(Item(5).goQuestionImg!.ActiveSelf);
         Assert.True(Item(1).goRedDot!.ActiveSelf);
-        Assert.True(HomeWorld.Bottom.Node.Find(BottomPage.PetRedDotPath)!.ActiveSelf);
+        Assert.True(HomeDriver.Bottom.Node.Find(BottomPage.PetRedDotPath)!.ActiveSelf);
 
         world.Tap("PetItem5");
         Assert.False(Page.goGetBtnContainer.ActiveSelf);
         Page.GetBtnOnClick();
         Page.AdBtnOnClick();
-        Assert.False(HomeWorld.Player.GetPetUnlockState("5"));
-        Assert.Equal(99999, HomeWorld.Player.CurJewelCount);
+        Assert.False(HomeDriver.Player.GetPetUnlockState("5"));
+        Assert.Equal(99999, HomeDriver.Player.CurJewelCount);
     }
 }

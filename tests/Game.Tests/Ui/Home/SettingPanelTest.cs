@@ -5,19 +5,19 @@ namespace Hatchling.Game.Tests.Ui.Home;
 /// <summary>The settings panel: stored states on the toggles, switches saved at once, silenced clicks, the volume sliders, the record written on close.</summary>
 public sealed class SettingPanelTest
 {
-    private static SettingPanel Panel => (SettingPanel)HomeWorld.Panels.GetPanel(PanelType.SettingPanel)!;
+    private static SettingPanel Panel => (SettingPanel)HomeDriver.Panels.GetPanel(PanelType.SettingPanel)!;
 
-    private static void Open(HomeWorld world)
+    private static void Open(HomeDriver world)
     {
         world.Tap("SettingBtn");
         world.Host.StepSeconds(0.5f);
-        Assert.True(HomeWorld.Panels.IsShown(PanelType.SettingPanel));
+        Assert.True(HomeDriver.Panels.IsShown(PanelType.SettingPanel));
     }
 
     [Fact]
     public void Opening_with_music_off_shows_the_off_toggle_and_changes_nothing()
     {
-        using var world = new HomeWorld(3, beforePanels: static () => PlayerSettingData.Instance.MusicState = false);
+        using var world = new HomeDriver(3, beforePanels: static () => PlayerSettingData.Instance.MusicState = false);
         Open(world);
 
         Assert.True(Panel.musicCloseToggle!.IsOn);
@@ -30,7 +30,7 @@ public sealed class SettingPanelTest
     [Fact]
     public void Music_off_silences_the_music_at_once_and_is_saved()
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
         Open(world);
 
         world.Tap(Panel.Node, "MusicCloseToggle");
@@ -47,7 +47,7 @@ public sealed class SettingPanelTest
     [Fact]
     public void Sound_off_silences_the_clicks_that_follow_including_its_own_panels()
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
         Open(world);
         Assert.True(Clicks(world, "ShakeCloseToggle") > 0);
 
@@ -59,7 +59,7 @@ public sealed class SettingPanelTest
     }
 
     /// <summary>The click sounds playing right after a tap on the panel's node of that name.</summary>
-    private static int Clicks(HomeWorld world, string name)
+    private static int Clicks(HomeDriver world, string name)
     {
         world.Context.Audio.StopAll();
         var rect = Panel.Node.FindDeep(name)!.GetComponent<RectTransform>()!;
@@ -70,7 +70,7 @@ public sealed class SettingPanelTest
     [Fact]
     public void Dragging_a_volume_slider_sets_and_saves_its_loudness_while_its_switch_is_on()
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
         Open(world);
         var slider = Panel.soundVolumeSlider!;
         var area = slider.Node.GetComponent<RectTransform>()!.ScreenRect;
@@ -90,14 +90,14 @@ public sealed class SettingPanelTest
     [Fact]
     public void Closing_writes_the_player_record_even_when_nothing_changed()
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
         Open(world);
         var record = Path.Combine(world.DataDirectory, "PlayerData");
         File.Delete(record);
 
         world.Tap(Panel.Node, "CloseBtn");
 
-        Assert.False(HomeWorld.Panels.IsShown(PanelType.SettingPanel));
+        Assert.False(HomeDriver.Panels.IsShown(PanelType.SettingPanel));
         Assert.True(File.Exists(record));
     }
 }

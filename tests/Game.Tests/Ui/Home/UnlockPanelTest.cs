@@ -10,7 +10,7 @@ public sealed class UnlockPanelTest
     [InlineData(UnlockType.UnlockPet, "1", "zi-cw", 2.2f)]
     public void Each_kind_shows_its_title_name_and_picture_at_its_scale(UnlockType type, string id, string title, float scale)
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
         var panel = UnlockPanel.Instance!;
 
         panel.InitData(type, id);
@@ -32,16 +32,16 @@ public sealed class UnlockPanelTest
     [Fact]
     public void Continue_closes_the_panel_and_takes_it_off_the_stack()
     {
-        using var world = new HomeWorld(3);
+        using var world = new HomeDriver(3);
         var panel = UnlockPanel.Instance!;
         panel.InitData(UnlockType.UnlockWeapon, "5");
-        HomeWorld.Panels.ShowPanel(PanelType.UnlockPanel, null);
+        HomeDriver.Panels.ShowPanel(PanelType.UnlockPanel, null);
         world.Host.StepSeconds(0.5f);
 
         world.Tap(panel.Node, "ContinueBtn");
 
         Assert.False(panel.Node.ActiveSelf);
-        Assert.DoesNotContain(panel, HomeWorld.Panels.panelStack);
-        Assert.Equal(PanelType.HomePanel, HomeWorld.Panels.CurPanelType);
+        Assert.DoesNotContain(panel, HomeDriver.Panels.panelStack);
+        Assert.Equal(PanelType.HomePanel, HomeDriver.Panels.CurPanelType);
     }
 }

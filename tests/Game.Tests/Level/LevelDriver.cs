@@ -1,29 +1,38 @@
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Level;
 
 /// <summary>
-/// A small level scene on a fresh context: the level fixtures in a copy of the packaged resources,
+/// A small level scene on a <see cref="TestGame"/>: the level fixtures beside the packaged tables it reads,
 /// templates for the section holder, walls, an area, items, an enemy, weapons and the guide point,
 /// the two pools, and the map root with its start and end areas, end point and fly object. The
 /// game-flow controller is present but disabled, so nothing but the test drives the level.
 /// </summary>
-internal sealed class LevelWorld : IDisposable
+internal sealed class LevelDriver : IDisposable
 {
     public const string WeaponStandTemplate = "WeaponStand";
     public const string EffectTemplate = "tx_test_effect";
 
-    private readonly TestWorld files = TestWorld.WithFixtures();
-
-    public LevelWorld(int playerLv = 1)
+    private readonly TestGame files = new(new()
     {
-        files.WriteResource("Data/CSV/LevelData", LevelFixtures.Levels);
-        files.WriteResource("Data/JSON/SectionData", LevelFixtures.Sections, ".json");
-        files.WriteResource("Data/JSON/SectionPoolData", LevelFixtures.SectionPools, ".json");
-        files.WriteResource("Data/JSON/LV/T001", LevelFixtures.MapT001, ".json");
-        files.WriteResource("Data/JSON/LV/T002", LevelFixtures.MapT002, ".json");
-        Host = new HeadlessHost(Context);
+        Tables =
+        [
+            "Config/BuildSetting.json", "Data/CSV/AdConfigData.csv", "Data/CSV/EnemyData.csv", "Data/CSV/MissionData.csv", "Data/CSV/PetData.csv",
+            "Data/CSV/RewardData.csv", "Data/CSV/SkillData.csv", "Data/CSV/SkinData.csv", "Data/CSV/WeaponData.csv", "Data/JSON/English.json",
+            "Data/JSON/SignInConfig.json",
+        ],
+        Files = new Dictionary<string, string>
+        {
+            ["Data/CSV/LevelData.csv"] = LevelFixtures.Levels,
+            ["Data/JSON/SectionData.json"] = LevelFixtures.Sections,
+            ["Data/JSON/SectionPoolData.json"] = LevelFixtures.SectionPools,
+            ["Data/JSON/LV/T001.json"] = LevelFixtures.MapT001,
+            ["Data/JSON/LV/T002.json"] = LevelFixtures.MapT002,
+        },
+    });
+
+    public LevelDriver(int playerLv = 1)
+    {
         RegisterTemplates();
         Context.Pools.Create(ResourcesManager.ObjPoolName);
         Context.Pools.Create(ResourcesManager.WeaponPoolName);
@@ -35,7 +44,7 @@ internal sealed class LevelWorld : IDisposable
 
     public EngineContext Context => files.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => files.Host;
 
     public string DataDirectory => files.DataDirectory;
 

@@ -1,6 +1,5 @@
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Ui;
 
@@ -8,13 +7,13 @@ namespace Hatchling.Game.Tests.Ui;
 /// The panel manager over test panels: a "UI" layer, templates for the given panel types (plain
 /// <see cref="BasePanel"/>s) and a panel list of them, on a screen of the given size.
 /// </summary>
-internal sealed class PanelStackWorld : IDisposable
+internal sealed class PanelStackDriver : IDisposable
 {
-    private readonly CoreWorld world;
+    private readonly TestGame world;
 
-    public PanelStackWorld(IReadOnlyList<PanelType> panels, int screenWidth = 540, int screenHeight = 960, float safeAreaMinY = 0f, Action<EngineContext>? beforeStart = null)
+    public PanelStackDriver(IReadOnlyList<PanelType> panels, int screenWidth = 540, int screenHeight = 960, float safeAreaMinY = 0f, Action<EngineContext>? beforeStart = null)
     {
-        world = new CoreWorld(screenWidth, screenHeight);
+        world = new TestGame(new() { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Context.Input.SafeAreaMinY = safeAreaMinY;
         UiKitAtlas.Register(Context);
         var list = new UIPanelData();

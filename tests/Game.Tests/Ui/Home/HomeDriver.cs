@@ -1,5 +1,4 @@
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Ui.Home;
 
@@ -7,19 +6,21 @@ namespace Hatchling.Game.Tests.Ui.Home;
 /// The real main scene at a level with a jewel count, its panels loaded and the home screen's bars slid in (and
 /// their unlock animations over); presses go through the pointer onto the buttons' screen rectangles.
 /// </summary>
-internal sealed class HomeWorld : IDisposable
+internal sealed class HomeDriver : IDisposable
 {
-    private readonly MainSceneWorld scene;
+    private readonly TestGame scene;
 
     /// <summary>The scene at <paramref name="level"/> with <paramref name="jewels"/>; <paramref name="beforePanels"/> runs before the panels load and read the records.</summary>
-    public HomeWorld(int level = 3, int jewels = 0, Action? beforePanels = null)
-    {
-        scene = new MainSceneWorld(level);
-        PlayerData.Instance.CurJewelCount = jewels;
-        beforePanels?.Invoke();
-        Assert.True(Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300), "the panels did not finish loading");
-        Host.StepSeconds(1.5f);
-    }
+    public HomeDriver(int level = 3, int jewels = 0, Action? beforePanels = null, bool calendarSeen = false) =>
+        scene = new TestGame(TestGameOptions.InScene(level) with
+        {
+            Jewels = jewels,
+            BeforePanels = beforePanels,
+            CalendarSeenToday = calendarSeen,
+            Ready = SceneReady.HomeSettled,
+        });
+
+    public TestGame Game => scene;
 
     public EngineContext Context => scene.Context;
 

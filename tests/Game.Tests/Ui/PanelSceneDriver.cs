@@ -1,17 +1,15 @@
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Ui;
 
 /// <summary>The real main scene with its panels loaded and the loading screen gone; the HUD and the score panel at hand.</summary>
-internal sealed class PanelSceneWorld : IDisposable
+internal sealed class PanelSceneDriver : IDisposable
 {
-    private readonly MainSceneWorld scene;
+    private readonly TestGame scene;
 
-    public PanelSceneWorld(int level = 1)
+    public PanelSceneDriver(int level = 1)
     {
-        scene = new MainSceneWorld(level);
-        Assert.True(Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300), "the panels did not finish loading");
+        scene = new TestGame(TestGameOptions.InScene(level) with { Ready = SceneReady.PanelsLoaded });
     }
 
     public EngineContext Context => scene.Context;

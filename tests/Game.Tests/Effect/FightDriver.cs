@@ -1,16 +1,15 @@
 using System.Numerics;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
 
 namespace Hatchling.Game.Tests.Effect;
 
 /// <summary>
-/// A small fight scene on a fresh context: the packaged tables plus a fixture enemy table, the physics
+/// A small fight scene on a <see cref="TestGame"/>: the few packaged tables it reads plus a fixture enemy table, the physics
 /// layers, the three pools with small effect, bullet and jewel templates, the effect pool, a hero with its
 /// skill circle container and a recording sound backend. Nothing runs the game flow: tests drive the
 /// managers' frame calls themselves or step the host for the engine's own updates.
 /// </summary>
-internal sealed class FightWorld : IDisposable
+internal sealed class FightDriver : IDisposable
 {
     public const int EnemyLayer = 8;
     public const int GroundLayer = 9;
@@ -28,12 +27,14 @@ internal sealed class FightWorld : IDisposable
         "Dropper,1000,2,0,5,1,3,0.5,1,1,-1,False\n" +
         "Miser,1000,2,0,5,0,3,0.5,1,1,-1,False\n";
 
-    private readonly TestWorld files = TestWorld.WithFixtures();
-
-    public FightWorld()
+    private readonly TestGame files = new(new()
     {
-        files.WriteResource("Data/CSV/EnemyData", EnemyTable);
-        Host = new HeadlessHost(Context);
+        Tables = ["Data/CSV/LevelData.csv", "Data/CSV/PetData.csv", "Data/CSV/SkillData.csv", "Data/CSV/SkinData.csv"],
+        Files = new Dictionary<string, string> { ["Data/CSV/EnemyData.csv"] = EnemyTable },
+    });
+
+    public FightDriver()
+    {
         var layers = Context.Physics.Layers;
         layers.SetLayerName(EnemyLayer, "Enemy");
         layers.SetLayerName(GroundLayer, "Ground");
@@ -59,7 +60,7 @@ internal sealed class FightWorld : IDisposable
 
     public EngineContext Context => files.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => files.Host;
 
     public GamePSPool Effects { get; }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Pet;
 
@@ -8,30 +7,30 @@ namespace Hatchling.Game.Tests.Pet;
 /// the origin facing +z, the pet one unit to its right (its "home"), facing +z too. Enemies are placed standing
 /// where a test wants them. The game is not started, so the pet is stepped by hand.
 /// </summary>
-internal sealed class PetWorld : IDisposable
+internal sealed class PetDriver : IDisposable
 {
     public const float Step = 0.02f;
 
-    private readonly MainSceneWorld scene;
+    private readonly TestGame scene;
 
-    public PetWorld(string petId = "1", int petLv = 1)
+    public PetDriver(string petId = "1", int petLv = 1)
     {
-        scene = new MainSceneWorld(level: 2);
+        scene = new TestGame(TestGameOptions.InScene(2));
         PlayerData.Instance.SetPetUnlockState(petId);
         PlayerData.Instance.SetPetLv(petId, petLv);
         PlayerData.Instance.CurPetId = petId;
         EnemyMgr.Instance.CleanEnemyList();
-        MainSceneWorld.PutHeroAt(Vector3.Zero);
-        MainSceneWorld.Hero.Node.LocalRotation = Quaternion.Identity;
+        InPlay.PutHeroAt(Vector3.Zero);
+        InPlay.Hero.Node.LocalRotation = Quaternion.Identity;
         Pet.SetToPlayerPos();
         Pet.Node.LocalRotation = Quaternion.Identity;
     }
 
-    public static PetController Pet => MainSceneWorld.Hero.pet!;
+    public static PetController Pet => InPlay.Hero.pet!;
 
     public static Vector3 Home => Vector3.UnitX;
 
-    public MainSceneWorld Scene => scene;
+    public TestGame Scene => scene;
 
     /// <summary>An enemy standing still at the spot, registered as the level builder does.</summary>
     public static Enemy Spawn(Vector3 at, string id = "Enemy1")

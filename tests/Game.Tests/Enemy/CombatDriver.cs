@@ -4,12 +4,12 @@ using Hatchling.Engine;
 namespace Hatchling.Game.Tests.Enemies;
 
 /// <summary>
-/// A small fight on a fresh context: fixture enemy and weapon tables, the layers "Enemy", "Obstacle" and
+/// A small fight on a <see cref="TestGame"/> with fixture enemy and weapon tables only: the layers "Enemy", "Obstacle" and
 /// "Ground", enemy, weapon, bullet and effect templates in the three pools, the hero with a weapon manager on
 /// its model, the enemy manager aimed at the hero, and a loop component that fans the frame out to the
 /// bullets, enemies, weapons and effects the way the game-flow controller does while playing.
 /// </summary>
-internal sealed class CombatWorld : IDisposable
+internal sealed class CombatDriver : IDisposable
 {
     public const int EnemyLayer = 8;
     public const int ObstacleLayer = 9;
@@ -60,24 +60,14 @@ internal sealed class CombatWorld : IDisposable
         "tx_enemy_shouji_02",
     };
 
-    private readonly string root;
-
-    public CombatWorld()
+    private readonly TestGame game = new(new()
     {
-        root = Path.Combine(Path.GetTempPath(), "hatchling-combat-" + Guid.NewGuid().ToString("N"));
-        var csv = Path.Combine(root, "resources", "Data", "CSV");
-        Directory.CreateDirectory(csv);
-        File.WriteAllText(Path.Combine(csv, "EnemyData.csv"), EnemyTable);
-        File.WriteAllText(Path.Combine(csv, "WeaponData.csv"), WeaponTable);
-        Context = new EngineContext(new EngineOptions
-        {
-            DataDirectory = Path.Combine(root, "data"),
-            ResourceRoot = Path.Combine(root, "resources"),
-        });
-        Context.Logger.ClearSinks();
-        Bridge = new VibrationCounter(Context);
-        Context.Platform = Bridge;
-        Host = new HeadlessHost(Context);
+        Files = new Dictionary<string, string> { ["Data/CSV/EnemyData.csv"] = EnemyTable, ["Data/CSV/WeaponData.csv"] = WeaponTable },
+        Platform = static context => new VibrationCounter(context),
+    });
+
+    public CombatDriver()
+    {
 
         var layers = Context.Physics.Layers;
         layers.SetLayerName(EnemyLayer, "Enemy");
@@ -116,11 +106,11 @@ internal sealed class CombatWorld : IDisposable
         Loop = new Node(Context, "Loop").AddComponent<CombatLoop>();
     }
 
-    public EngineContext Context { get; }
+    public EngineContext Context => game.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
-    public VibrationCounter Bridge { get; }
+    public VibrationCounter Bridge => game.Bridge<VibrationCounter>();
 
     public Node MapRoot { get; }
 
@@ -195,14 +185,7 @@ internal sealed class CombatWorld : IDisposable
 
     public static RecordingEnemyAnim AnimOf(Enemy enemy) => (RecordingEnemyAnim)enemy.animMapMgr!;
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 
     private void RegisterTemplates()
     {

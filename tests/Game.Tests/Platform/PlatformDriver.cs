@@ -2,23 +2,16 @@ using Hatchling.Engine;
 
 namespace Hatchling.Game.Tests;
 
-/// <summary>A fresh engine world with a temporary data directory and a recording platform side.</summary>
-internal sealed class PlatformWorld : IDisposable
+/// <summary>A <see cref="TestGame"/> with the fixture advertisement table and a recording platform side.</summary>
+internal sealed class PlatformDriver : IDisposable
 {
-    public PlatformWorld()
+    private readonly TestGame game;
+
+    public PlatformDriver() => game = new TestGame(new()
     {
-        Root = Path.Combine(Path.GetTempPath(), "hatchling-platform-" + Guid.NewGuid().ToString("N"));
-        DataDirectory = Path.Combine(Root, "data");
-        var resources = Path.Combine(Root, "resources");
-        Directory.CreateDirectory(Path.Combine(resources, "Data", "CSV"));
-        File.WriteAllText(Path.Combine(resources, "Data", "CSV", "AdConfigData.csv"), AdTable);
-        Context = new EngineContext(new EngineOptions { DataDirectory = DataDirectory, ResourceRoot = resources });
-        Context.Logger.ClearSinks();
-        Simulated = new SimulatedPlatformBridge(Context);
-        Bridge = new RecordingBridge(Simulated);
-        Context.Platform = Bridge;
-        Host = new HeadlessHost(Context);
-    }
+        Files = new Dictionary<string, string> { ["Data/CSV/AdConfigData.csv"] = AdTable },
+        Platform = TestGameOptions.Recorded,
+    });
 
     /// <summary>
     /// The advertisement table of these tests: HomeEnd shows nothing anywhere, SettingStart only on OPPO,
@@ -33,17 +26,15 @@ internal sealed class PlatformWorld : IDisposable
         "VideoSkin,RewardVideoAD,RewardVideoAD,RewardVideoAD,RewardVideoAD,RewardVideoAD\n" +
         "VideoTaskFinish,RewardVideoAD,RewardVideoAD,RewardVideoAD,RewardVideoAD,RewardVideoAD\n";
 
-    public string Root { get; }
+    public string DataDirectory => game.DataDirectory;
 
-    public string DataDirectory { get; }
+    public EngineContext Context => game.Context;
 
-    public EngineContext Context { get; }
+    public SimulatedPlatformBridge Simulated => Bridge.Inner;
 
-    public SimulatedPlatformBridge Simulated { get; }
+    public RecordingBridge Bridge => game.Bridge<RecordingBridge>();
 
-    public RecordingBridge Bridge { get; }
-
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public bool Logged(LogLevel level, string fragment) => Context.Logger.Contains(level, fragment);
 
@@ -64,12 +55,5 @@ internal sealed class PlatformWorld : IDisposable
         return File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>();
     }
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(Root))
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

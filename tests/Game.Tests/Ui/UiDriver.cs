@@ -3,22 +3,16 @@ using Hatchling.Engine;
 
 namespace Hatchling.Game.Tests.Ui;
 
-/// <summary>A fresh context on a 1080 x 1920 screen (canvas scale 1) with a headless host and small interface builders.</summary>
-internal sealed class UiWorld : IDisposable
+/// <summary>A <see cref="TestGame"/> on a 1080 x 1920 screen (canvas scale 1) with a headless host and small interface builders.</summary>
+internal sealed class UiDriver : IDisposable
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "hatchling-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game = new(new() { ScreenWidth = 1080, ScreenHeight = 1920 });
 
-    public UiWorld()
-    {
-        Context = new EngineContext(new EngineOptions { DataDirectory = directory, ScreenWidth = 1080, ScreenHeight = 1920 });
-        Context.Logger.ClearSinks();
-        Host = new HeadlessHost(Context);
-        Root = Engine.Canvas.Create(Context, "UI").Node;
-    }
+    public UiDriver() => Root = Engine.Canvas.Create(Context, "UI").Node;
 
-    public EngineContext Context { get; }
+    public EngineContext Context => game.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public Node Root { get; }
 
@@ -46,12 +40,5 @@ internal sealed class UiWorld : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, true);
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

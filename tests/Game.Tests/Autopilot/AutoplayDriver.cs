@@ -1,44 +1,35 @@
-using System.Numerics;
 using Hatchling.Autopilot;
-using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
-using Hatchling.Game.Tests.Ui.Dialog;
 
 namespace Hatchling.Game.Tests.Autopilot;
 
 /// <summary>
-/// The real main scene over the packaged resources, a temporary data folder and a seeded random source, with
+/// The real main scene of a <see cref="TestGame"/> on a seeded random source, with
 /// the player record's level set before the scene builds, and an autoplay session stepped before every frame.
 /// </summary>
-internal sealed class AutoplayWorld : IDisposable
+internal sealed class AutoplayDriver : IDisposable
 {
-    private readonly TestWorld files;
+    private readonly TestGame files;
 
-    public AutoplayWorld(int level, int levelsToWin = 1, ulong seed = 7, bool shop = false, int jewels = 0, bool storyDialogs = false)
+    public AutoplayDriver(int level, int levelsToWin = 1, ulong seed = 7, bool shop = false, int jewels = 0, bool storyDialogs = false, bool calendarSeen = false)
     {
-        files = TestWorld.Packaged(seed: seed);
-        Context.Logger.ClearSinks();
-        Platform = new SimulatedPlatformBridge(Context);
-        Context.Platform = Platform;
-        GameScenes.Register(Context);
-        PlayerData.Instance.CurLv = level;
-        PlayerData.Instance.CurJewelCount = jewels;
-        if (!storyDialogs)
+        files = new TestGame(TestGameOptions.InScene(level) with
         {
-            StoryDialogs.Silence();
-        }
-
-        Context.Scenes.LoadSceneNow(GameScenes.MainScene);
-        Host = new HeadlessHost(Context);
+            Seed = seed,
+            Jewels = jewels,
+            StoryDialogs = storyDialogs,
+            CalendarSeenToday = calendarSeen,
+            Platform = TestGameOptions.Simulated,
+            Ready = SceneReady.Loaded,
+        });
         Session = new AutoplaySession(Context, levelsToWin) { Shopper = shop ? new Shopper() : null, Hands = PanelHands.Create(Context, shop) };
     }
 
     public EngineContext Context => files.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => files.Host;
 
-    public SimulatedPlatformBridge Platform { get; }
+    public SimulatedPlatformBridge Platform => files.Bridge<SimulatedPlatformBridge>();
 
     public AutoplaySession Session { get; }
 
@@ -70,17 +61,7 @@ internal sealed class AutoplayWorld : IDisposable
     public void StepIntoEnemy()
     {
         Session.Step();
-        var hero = PlayerController.Instance.Node.Position;
-        Enemy? nearest = null;
-        foreach (var enemy in EnemyMgr.Instance.enemyList)
-        {
-            if (!enemy.isDead && (nearest == null || Vector3.Distance(enemy.Node.Position, hero) < Vector3.Distance(nearest.Node.Position, hero)))
-            {
-                nearest = enemy;
-            }
-        }
-
-        nearest!.Node.Position = hero;
+        InPlay.PutEnemyOnHero();
         Host.Step();
         Frames++;
     }

@@ -4,14 +4,14 @@ using Hatchling.Game.Tests.Ui.Home;
 namespace Hatchling.Game.Tests.Ui.Guide;
 
 /// <summary>The home screen at a level with the guide panel shown as the dialogs hand over to it; presses go through the pointer.</summary>
-internal sealed class GuideWorld : IDisposable
+internal sealed class GuideDriver : IDisposable
 {
-    private readonly HomeWorld home;
+    private readonly HomeDriver home;
 
     /// <summary>The home screen at <paramref name="level"/>; <paramref name="beforePanels"/> runs before the panels read the records.</summary>
-    public GuideWorld(int level = 3, Action? beforePanels = null) => home = new HomeWorld(level, beforePanels: beforePanels);
+    public GuideDriver(int level = 3, Action? beforePanels = null) => home = new HomeDriver(level, beforePanels: beforePanels);
 
-    public HomeWorld Home => home;
+    public HomeDriver Home => home;
 
     public EngineContext Context => home.Context;
 
@@ -24,7 +24,7 @@ internal sealed class GuideWorld : IDisposable
     /// <summary>Shows the panel and starts the guide of the step, as the dialog panel does when its dialog closes.</summary>
     public void Start(GuideStep step)
     {
-        HomeWorld.Panels.ShowPanel(PanelType.GuidePanel, null);
+        HomeDriver.Panels.ShowPanel(PanelType.GuidePanel, null);
         Guide.ShowGuideByStep(step);
         Host.StepSeconds(0.5f);
     }

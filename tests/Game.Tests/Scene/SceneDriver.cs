@@ -1,18 +1,15 @@
 using System.Numerics;
-using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Data;
-using Hatchling.Game.Tests.Ui.Dialog;
 
 namespace Hatchling.Game.Tests.Scene;
 
 /// <summary>
-/// The real main scene on a fresh context over the packaged resources, a temporary data folder and a seeded
+/// The real main scene of a <see cref="TestGame"/> with a recording platform side, on a seeded
 /// random source, stepped by the headless host. The first frame runs the flow controller's start-up, so a
 /// new world stands at the start of the saved level, the panels loaded, waiting for the first touch. The pointer drives the
 /// screen-wide joystick as a finger would.
 /// </summary>
-internal sealed class SceneWorld : IDisposable
+internal sealed class SceneDriver : IDisposable
 {
     /// <summary>Where a drag starts: the lower middle of the 540 x 960 screen.</summary>
     public static readonly Vector2 TouchPoint = new(270f, 300f);
@@ -20,33 +17,22 @@ internal sealed class SceneWorld : IDisposable
     /// <summary>Screen pixels past the stick's full deflection (its radius is 110 canvas units, 55 pixels here).</summary>
     public const float FullDrag = 120f;
 
-    private readonly TestWorld files;
+    private readonly TestGame files;
 
-    public SceneWorld(int playerLv = 1, ulong seed = 7, bool storyDialogs = false)
-    {
-        files = TestWorld.Packaged(seed: seed);
-        Bridge = new RecordingBridge(new SimulatedPlatformBridge(Context));
-        Context.Platform = Bridge;
-        GameScenes.Register(Context);
-        PlayerData.Instance.CurLv = playerLv;
-        if (!storyDialogs)
+    public SceneDriver(int playerLv = 1, ulong seed = 7, bool storyDialogs = false) =>
+        files = new TestGame(TestGameOptions.InScene(playerLv) with
         {
-            StoryDialogs.Silence();
-        }
-
-        Context.Scenes.LoadSceneNow(GameScenes.MainScene);
-        Host = new HeadlessHost(Context);
-        Host.Step();
-
-        // The loading screen takes every press until the panels are in.
-        Host.StepUntil(() => UIManager.Instance?.IsLoadingFinished == true, 300);
-    }
+            Seed = seed,
+            StoryDialogs = storyDialogs,
+            Platform = TestGameOptions.Recorded,
+            Ready = SceneReady.PanelsLoaded,
+        });
 
     public EngineContext Context => files.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => files.Host;
 
-    public RecordingBridge Bridge { get; }
+    public RecordingBridge Bridge => files.Bridge<RecordingBridge>();
 
     public Node Hero => PlayerController.Instance.Node;
 

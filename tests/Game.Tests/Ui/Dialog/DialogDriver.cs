@@ -9,15 +9,15 @@ namespace Hatchling.Game.Tests.Ui.Dialog;
 /// The real main scene of a fresh save at a level with the story dialogs of the packaged table, its panels loaded,
 /// and a finger that presses the dialog's buttons through the pointer.
 /// </summary>
-internal sealed class DialogWorld : IDisposable
+internal sealed class DialogDriver : IDisposable
 {
     public const int Second = 30;
 
-    private readonly SceneWorld scene;
+    private readonly SceneDriver scene;
 
-    public DialogWorld(int level = 1)
+    public DialogDriver(int level = 1)
     {
-        scene = new SceneWorld(level, storyDialogs: true);
+        scene = new SceneDriver(level, storyDialogs: true);
         Finger = new ButtonFinger(Context);
         Assert.True(Host.StepUntil(() => Manager.IsLoadingFinished, 10 * Second), "the panels did not load");
     }

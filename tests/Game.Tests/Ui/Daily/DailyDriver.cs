@@ -7,11 +7,11 @@ namespace Hatchling.Game.Tests.Ui.Daily;
 /// The home screen at level 4 (the left buttons shown, the calendar not opened by itself) on a clock the test
 /// moves (23 December 2026, 10:00 at the start), with the daily panels reached through their real buttons.
 /// </summary>
-internal sealed class DailyWorld : IDisposable
+internal sealed class DailyDriver : IDisposable
 {
-    public DailyWorld(int level = 4, Action? beforePanels = null) => Home = new HomeWorld(level, 0, beforePanels);
+    public DailyDriver(int level = 4, Action? beforePanels = null) => Home = new HomeDriver(level, 0, beforePanels);
 
-    public HomeWorld Home { get; }
+    public HomeDriver Home { get; }
 
     public ManualClock Clock => (ManualClock)Home.Context.Clock;
 
@@ -23,7 +23,7 @@ internal sealed class DailyWorld : IDisposable
 
     public static MissionParam Missions => PlayerData.Instance.GetMissionData();
 
-    public static bool Shown(PanelType type) => HomeWorld.Panels.IsShown(type);
+    public static bool Shown(PanelType type) => HomeDriver.Panels.IsShown(type);
 
     public static bool Active(Component? component) => component != null && component.Node.ActiveInHierarchy;
 
@@ -64,14 +64,14 @@ internal sealed class DailyWorld : IDisposable
 
     public void Close(PanelType type, string button)
     {
-        Home.Tap(HomeWorld.Panels.GetPanel(type)!.Node, button);
+        Home.Tap(HomeDriver.Panels.GetPanel(type)!.Node, button);
         Home.Host.StepSeconds(0.5f);
     }
 
     /// <summary>Presses a button of an open panel; a reward panel it opens is closed again.</summary>
     public void Press(PanelType type, string button)
     {
-        Home.Tap(HomeWorld.Panels.GetPanel(type)!.Node, button);
+        Home.Tap(HomeDriver.Panels.GetPanel(type)!.Node, button);
         Home.Host.StepSeconds(1.5f);
         if (Shown(PanelType.RewardPanel))
         {

@@ -9,15 +9,15 @@ namespace Hatchling.Game.Tests.Ui;
 /// The real main scene with its panels loaded (the loading screen gone), a level in play and a finger that presses
 /// the panels' buttons through the pointer. Deaths are real: an enemy is put where the hero stands.
 /// </summary>
-internal sealed class InterruptWorld : IDisposable
+internal sealed class InterruptDriver : IDisposable
 {
     public const int Second = 30;
 
-    private readonly SceneWorld scene;
+    private readonly SceneDriver scene;
 
-    public InterruptWorld(int playerLv = 1)
+    public InterruptDriver(int playerLv = 1)
     {
-        scene = new SceneWorld(playerLv);
+        scene = new SceneDriver(playerLv);
         Finger = new ButtonFinger(Context);
         Assert.True(Host.StepUntil(() => Manager.IsLoadingFinished, 10 * Second), "the panels did not load");
     }
@@ -49,7 +49,7 @@ internal sealed class InterruptWorld : IDisposable
     /// <summary>Puts the nearest living enemy on the hero until the hero dies, then steps until the reborn panel is asked for (it starts opening).</summary>
     public void DieAndWaitForRebornPanel()
     {
-        Assert.True(Host.StepUntil(() => { PutEnemyOnHero(); return State == GameState.End_Lose; }, 5 * Second), "the hero did not die");
+        Assert.True(Host.StepUntil(() => { InPlay.PutEnemyOnHero(); return State == GameState.End_Lose; }, 5 * Second), "the hero did not die");
         Assert.True(Host.StepUntil(() => Manager.IsShown(PanelType.RebornPanel), 2 * Second), "no reborn panel");
     }
 
@@ -75,19 +75,4 @@ internal sealed class InterruptWorld : IDisposable
         where T : BasePanel => (T)Manager.GetPanel(type)!;
 
     public void Dispose() => scene.Dispose();
-
-    private static void PutEnemyOnHero()
-    {
-        var hero = PlayerController.Instance.Node.Position;
-        Enemy? nearest = null;
-        foreach (var enemy in EnemyMgr.Instance.enemyList)
-        {
-            if (!enemy.isDead && (nearest == null || Vector3.Distance(enemy.Node.Position, hero) < Vector3.Distance(nearest.Node.Position, hero)))
-            {
-                nearest = enemy;
-            }
-        }
-
-        nearest!.Node.Position = hero;
-    }
 }
