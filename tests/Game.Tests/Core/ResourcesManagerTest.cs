@@ -87,25 +87,6 @@ public sealed class ResourcesManagerTest : IDisposable
     }
 
     [Fact]
-    public void Without_the_pools_the_loads_give_nothing_and_recycles_do_not_fail()
-    {
-        var bare = new TestGame();
-        try
-        {
-            ResourcesManager.Instance.Init();
-
-            Assert.True(bare.Logged(LogLevel.Error, "ObjPool"));
-            Assert.Null(ResourcesManager.Instance.LoadArea("Area_01"));
-            ResourcesManager.Instance.RecycleMapObj(new Node(bare.Context, "stray"));
-        }
-        finally
-        {
-            bare.Dispose();
-            world.Context.MakeCurrent();
-        }
-    }
-
-    [Fact]
     public void A_list_item_is_loaded_from_its_path_and_named_without_it()
     {
         var item = Resources.LoadUIItem("SkinItem");

@@ -65,7 +65,6 @@ public sealed class DesktopSettingsTest : IDisposable
     [InlineData("{\"Language\":\"xx\",\"Keys\":null}", "[]")]
     public void With_no_good_copy_the_settings_start_in_range_and_nothing_throws(string file, string backup)
     {
-        Directory.CreateDirectory(world.DataDirectory);
         System.IO.File.WriteAllText(world.SaveFile(File), file);
         System.IO.File.WriteAllText(world.SaveFile(File + FileTool.BackupSuffix), backup);
         world.Restart();

@@ -10,8 +10,6 @@ public sealed class PlayerDataRangeTest : IDisposable
 
     private readonly TestGame world = new TestGame();
 
-    public PlayerDataRangeTest() => Directory.CreateDirectory(world.DataDirectory);
-
     public void Dispose() => world.Dispose();
 
     public static TheoryData<string, int, int> OutOfRange() => new()

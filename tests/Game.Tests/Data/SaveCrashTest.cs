@@ -126,7 +126,6 @@ public sealed class SaveCrashTest : IDisposable
     [Fact]
     public void Damaged_files_found_in_the_same_second_keep_separate_names()
     {
-        Directory.CreateDirectory(world.DataDirectory);
         for (var i = 0; i < 2; i++)
         {
             File.WriteAllText(world.SaveFile("PlayerSettingData"), "garbage " + i);

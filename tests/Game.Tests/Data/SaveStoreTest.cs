@@ -81,7 +81,6 @@ public sealed class SaveStoreTest : IDisposable
     [Fact]
     public void An_older_file_without_newer_members_loads_with_their_defaults_and_unknown_members_are_ignored()
     {
-        Directory.CreateDirectory(world.DataDirectory);
         File.WriteAllText(world.SaveFile("PlayerData"), "{\"playerInfo\":{\"curJewelCount\":120,\"curLv\":7,\"gameScoreMult\":0,\"retired\":5},\"extra\":[1,2]}");
         File.WriteAllText(world.SaveFile("PlayerSettingData"), "{\"MusicOn\":false}");
 
@@ -99,7 +98,6 @@ public sealed class SaveStoreTest : IDisposable
     [Fact]
     public void A_file_with_a_byte_order_mark_is_read()
     {
-        Directory.CreateDirectory(world.DataDirectory);
         File.WriteAllText(world.SaveFile("PlayerSettingData"), "{\"ShakeOn\":false}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
         Assert.False(PlayerSettingData.Instance.ShakeState);

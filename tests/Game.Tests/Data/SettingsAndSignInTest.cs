@@ -147,7 +147,6 @@ public sealed class SettingsAndSignInTest : IDisposable
     [InlineData("{\"isHaveSign\":null,\"dayIndex\":6}")]
     public void A_hand_edited_calendar_is_brought_back_to_five_slots(string text)
     {
-        Directory.CreateDirectory(world.DataDirectory);
         File.WriteAllText(world.SaveFile("PlayerSignInData"), text);
 
         var signIn = PlayerSignInData.Instance;

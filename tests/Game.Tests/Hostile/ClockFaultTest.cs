@@ -111,7 +111,6 @@ public sealed class ClockFaultTest : IDisposable
     {
         world.Clock.Now = Start;
         world.Restart();
-        Directory.CreateDirectory(world.DataDirectory);
         foreach (var file in Directory.GetFiles(world.DataDirectory))
         {
             File.Delete(file);

@@ -113,7 +113,6 @@ public sealed class PaymentKillTest
             world.Dispose();
             using (var next = new TestGame())
             {
-                Directory.CreateDirectory(next.DataDirectory);
                 foreach (var (name, bytes) in left)
                 {
                     File.WriteAllBytes(next.SaveFile(name), bytes);

@@ -105,12 +105,7 @@ public sealed class SimulatedPlatformBridgeTest : IDisposable
     {
         using var world = new TestGame();
         var blocked = world.Context;
-        Directory.CreateDirectory(world.Root);
-        if (Directory.Exists(world.DataDirectory))
-        {
-            Directory.Delete(world.DataDirectory, recursive: true);
-        }
-
+        Directory.Delete(world.DataDirectory);
         File.WriteAllText(world.DataDirectory, "a file where the directory should be");
         var side = new SimulatedPlatformBridge(blocked);
 

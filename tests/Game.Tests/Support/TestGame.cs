@@ -5,7 +5,7 @@ namespace Hatchling.Game.Tests;
 
 /// <summary>
 /// The one place tests get a game from: a fresh engine context over a temporary folder of its own (the data
-/// directory, and a resource folder when the test asks for tables or fixture files), a manual clock, a seeded
+/// directory, created empty, and a resource folder when the test asks for tables or fixture files), a manual clock, a seeded
 /// random source and a headless host; on request the real main scene, stepped as far as the test needs.
 /// Dispose releases the context and deletes the folder.
 /// </summary>
@@ -20,6 +20,7 @@ internal sealed class TestGame : IDisposable
     {
         Options = options ?? new TestGameOptions();
         DataDirectory = Path.Combine(root, "data");
+        Directory.CreateDirectory(DataDirectory);
         ownResources = Options.Tables.Count > 0 || Options.Files.Count > 0;
         ResourceRoot = ownResources ? Path.Combine(root, "resources") : PackagedResources;
         if (ownResources)
