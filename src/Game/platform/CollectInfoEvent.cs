@@ -9,12 +9,12 @@ namespace Hatchling.Game;
 /// </summary>
 public static class CollectInfoEvent
 {
-    /// <summary>Events are forwarded only while this is on.</summary>
-    public static bool Is_Umeng_Event = true;
-
-    // The instance handle belongs to the bridge it came from; a new context (a test) asks again.
-    private static IPlatformBridge? umBridge;
-    private static string? umInstance;
+    /// <summary>Events are forwarded only while this is on (a switch of the current context).</summary>
+    public static bool Is_Umeng_Event
+    {
+        get => AnalyticsState.Instance.Forwarding;
+        set => AnalyticsState.Instance.Forwarding = value;
+    }
 
     /// <summary>The event names sent; values 0, 1, 2 and 4 are never sent by the game.</summary>
     public enum EventType
@@ -141,13 +141,14 @@ public static class CollectInfoEvent
     private static string GetInstance()
     {
         var bridge = GamePlatform.Of(EngineContext.Current);
-        if (umInstance == null || umBridge != bridge)
+        var state = AnalyticsState.Instance;
+        if (state.Handle == null || state.Bridge != bridge)
         {
-            umInstance = bridge.CallStatic(PlatformNames.AnalyticsClass, PlatformNames.GetInstance)
+            state.Handle = bridge.CallStatic(PlatformNames.AnalyticsClass, PlatformNames.GetInstance)
                 ?? throw new PlatformCallException($"{PlatformNames.AnalyticsClass} has no instance.");
-            umBridge = bridge;
+            state.Bridge = bridge;
         }
 
-        return umInstance;
+        return state.Handle;
     }
 }

@@ -7,11 +7,7 @@ public sealed class CollectInfoEventTest : IDisposable
 {
     private readonly PlatformDriver world = new();
 
-    public void Dispose()
-    {
-        CollectInfoEvent.Is_Umeng_Event = true;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void An_event_without_parameters_sends_its_name_with_the_empty_text()
@@ -57,6 +53,18 @@ public sealed class CollectInfoEventTest : IDisposable
         CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Reborn);
 
         Assert.Empty(world.AnalyticsLines());
+    }
+
+    [Fact]
+    public void The_switch_belongs_to_its_world_and_the_next_world_forwards_again()
+    {
+        CollectInfoEvent.Is_Umeng_Event = false;
+
+        using var next = new PlatformDriver();
+        CollectInfoEvent.SendEvent(CollectInfoEvent.EventType.UI_Reborn);
+
+        Assert.True(CollectInfoEvent.Is_Umeng_Event);
+        Assert.Single(next.AnalyticsLines());
     }
 
     [Fact]
