@@ -5,7 +5,7 @@ namespace Hatchling.Engine.Tests.Animation;
 public sealed class AnimatorTest : IDisposable
 {
     private const float Frame = 0.1f;
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new(Frame);
     private readonly HeadlessHost host;
     private readonly AnimatorController controller = new("Pet");
     private readonly List<string> journal = new();
@@ -13,8 +13,7 @@ public sealed class AnimatorTest : IDisposable
 
     public AnimatorTest()
     {
-        context.Logger.ClearSinks();
-        host = new HeadlessHost(context, Frame);
+        host = engine.Host;
         controller.AddBool("IsMove");
         controller.AddTrigger("AttackTrigger");
         controller.AddInt("Mode");
@@ -35,13 +34,13 @@ public sealed class AnimatorTest : IDisposable
         var shooting = controller.AddLayer("Shoot", defaultWeight: 1f);
         shooting.AddState("Aim", length: 1f, loop: true);
 
-        var model = new Node(context, "PetModel");
+        var model = new Node(engine.Context, "PetModel");
         animator = model.AddComponent<Animator>();
         animator.Controller = controller;
         model.AddComponent(new StrikeCounter(journal));
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void The_default_state_is_entered_and_time_runs_in_clip_lengths()
@@ -180,7 +179,7 @@ public sealed class AnimatorTest : IDisposable
         Assert.Equal(new[] { "enter Idle", "exit Idle", "enter Dead" }, journal);
 
         Assert.False(animator.Play("Fly"));
-        Assert.True(context.Logger.Contains(LogLevel.Warning, "Fly"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Warning, "Fly"));
         Assert.Equal("Dead", animator.GetCurrentStateInfo().Name);
     }
 
@@ -210,14 +209,14 @@ public sealed class AnimatorTest : IDisposable
 
         animator.SetFloat("IsMove", 1f);
 
-        Assert.Single(context.Logger.Recent, l => l.Text.Contains("IsRunHit", StringComparison.Ordinal));
+        Assert.Single(engine.Context.Logger.Recent, l => l.Text.Contains("IsRunHit", StringComparison.Ordinal));
         Assert.False(animator.GetBool("IsMove"));
     }
 
     [Fact]
     public void Pose_drivers_move_child_nodes_per_layer_with_its_weight()
     {
-        var leg = new Node(context, "Leg", animator.Node);
+        var leg = new Node(engine.Context, "Leg", animator.Node);
         var legs = new LegSwing(leg);
         animator.AddPoseDriver(legs);
         animator.SetBool("IsMove", true);

@@ -2,16 +2,15 @@ namespace Hatchling.Engine.Tests.Audio;
 
 public sealed class AudioControllerTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new(0.1f);
     private readonly HeadlessHost host;
     private readonly RecordingAudioBackend backend = new();
     private readonly AudioController audio;
 
     public AudioControllerTest()
     {
-        context.Logger.ClearSinks();
-        host = new HeadlessHost(context, 0.1f);
-        audio = context.Audio;
+        host = engine.Host;
+        audio = engine.Context.Audio;
         audio.Backend = backend;
         audio.AddContainer(new AudioContainer("AudioContainer")
             .Add(new AudioItem("ButtonClick", AudioController.SoundCategory, Clip(0.25f)))
@@ -21,7 +20,7 @@ public sealed class AudioControllerTest : IDisposable
             .Add(new AudioItem("game_music", AudioController.MusicCategory, Clip(2f, loop: true))));
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void A_sound_plays_a_voice_at_item_times_play_times_category_gain()
@@ -155,7 +154,7 @@ public sealed class AudioControllerTest : IDisposable
         Assert.False(audio.Play("Skill_cwfb").IsValid);
         Assert.False(audio.PlayMusic("boss_music").IsValid);
 
-        Assert.True(context.Logger.Contains(LogLevel.Warning, "Skill_cwfb"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Warning, "Skill_cwfb"));
         Assert.Equal(0, audio.PlayingCount);
     }
 

@@ -1,21 +1,15 @@
 namespace Hatchling.Engine.Tests.Core;
 
-/// <summary>A fresh context with its own data directory and a headless host at 30 frames per second.</summary>
+/// <summary>A <see cref="TestEngine"/> (its own data directory, a headless host at 30 frames per second) and probes that journal their calls.</summary>
 public abstract class EngineTestBase : IDisposable
 {
-    protected EngineTestBase()
-    {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-engine-" + Guid.NewGuid().ToString("N"));
-        Context = new EngineContext(new EngineOptions { DataDirectory = DataDirectory, ResourceRoot = Path.Combine(DataDirectory, "Resources") });
-        Context.Logger.ClearSinks();
-        Host = new HeadlessHost(Context);
-    }
+    private protected TestEngine Engine { get; } = new();
 
-    protected string DataDirectory { get; }
+    protected string DataDirectory => Engine.DataDirectory;
 
-    protected EngineContext Context { get; }
+    protected EngineContext Context => Engine.Context;
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host => Engine.Host;
 
     protected List<string> Calls { get; } = new();
 
@@ -32,12 +26,7 @@ public abstract class EngineTestBase : IDisposable
 
     public void Dispose()
     {
-        Context.Release();
-        if (Directory.Exists(DataDirectory))
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-
+        Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -65,11 +65,9 @@ public class HeadlessInputTest : EngineTestBase
     [Fact]
     public void The_virtual_screen_has_the_configured_size()
     {
-        var context = new EngineContext(new EngineOptions { DataDirectory = DataDirectory, ScreenWidth = 1080, ScreenHeight = 1920 });
+        using var tall = new TestEngine(screenWidth: 1080, screenHeight: 1920);
 
-        Assert.Equal(1080, context.Input.ScreenWidth);
-        Assert.Equal(1920, context.Input.ScreenHeight);
-        context.Release();
-        Context.MakeCurrent();
+        Assert.Equal(1080, tall.Context.Input.ScreenWidth);
+        Assert.Equal(1920, tall.Context.Input.ScreenHeight);
     }
 }

@@ -16,8 +16,7 @@ public class StorageTest : EngineTestBase
         Context.Prefs.DeleteKey("gone");
         Context.SendApplicationQuit();
 
-        var next = new EngineContext(new EngineOptions { DataDirectory = DataDirectory });
-        next.Logger.ClearSinks();
+        var next = Engine.Restart();
 
         Assert.Equal(12, next.Prefs.GetInt("level"));
         Assert.Equal(0.35f, next.Prefs.GetFloat("volume"));
@@ -25,8 +24,6 @@ public class StorageTest : EngineTestBase
         Assert.False(next.Prefs.HasKey("gone"));
         Assert.Equal(7, next.Prefs.GetInt("missing", 7));
         Assert.Equal(3, next.Prefs.GetInt("name", 3)); // wrong type reads as the fallback
-        next.Release();
-        Context.MakeCurrent();
     }
 
     [Fact]

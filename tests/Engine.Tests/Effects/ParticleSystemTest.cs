@@ -4,12 +4,12 @@ namespace Hatchling.Engine.Tests.Effects;
 
 public sealed class ParticleSystemTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new(0.1f);
     private readonly HeadlessHost host;
 
-    public ParticleSystemTest() => host = new HeadlessHost(context, 0.1f);
+    public ParticleSystemTest() => host = engine.Host;
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Theory]
     [InlineData(10f, 10f, 1f, 10)] // rate x time while nothing dies
@@ -118,7 +118,7 @@ public sealed class ParticleSystemTest : IDisposable
     public void Child_systems_play_and_stop_with_their_parent()
     {
         var parent = MakeSystem(s => s.PlayOnAwake = false);
-        var childNode = new Node(context, "Sparks", parent.Node);
+        var childNode = new Node(engine.Context, "Sparks", parent.Node);
         var child = childNode.AddComponent<ParticleSystem>();
         child.PlayOnAwake = false;
 
@@ -140,11 +140,11 @@ public sealed class ParticleSystemTest : IDisposable
 
         system.Node.SetActive(false);
         Assert.Equal(0, system.ParticleCount);
-        Assert.DoesNotContain(system, context.Effects.ParticleSystems);
+        Assert.DoesNotContain(system, engine.Context.Effects.ParticleSystems);
 
         system.Node.SetActive(true);
         Assert.True(system.IsPlaying);
-        Assert.Contains(system, context.Effects.ParticleSystems);
+        Assert.Contains(system, engine.Context.Effects.ParticleSystems);
     }
 
     [Theory]
@@ -264,7 +264,7 @@ public sealed class ParticleSystemTest : IDisposable
 
     private ParticleSystem MakeSystem(Action<ParticleSystem> configure)
     {
-        var node = new Node(context, "Effect");
+        var node = new Node(engine.Context, "Effect");
         node.SetActive(false);
         var system = node.AddComponent<ParticleSystem>();
         configure(system);

@@ -4,21 +4,21 @@ namespace Hatchling.Engine.Tests.Effects;
 
 public sealed class TrailRendererTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new(0.1f);
     private readonly HeadlessHost host;
     private readonly TrailRenderer trail;
 
     public TrailRendererTest()
     {
-        host = new HeadlessHost(context, 0.1f);
-        trail = new Node(context, "Bullet").AddComponent<TrailRenderer>();
+        host = engine.Host;
+        trail = new Node(engine.Context, "Bullet").AddComponent<TrailRenderer>();
         trail.Time = 0.45f;
         trail.StartWidth = 1f;
         trail.EndWidth = 0f;
         trail.MinVertexDistance = 0.5f;
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void Points_follow_the_node_from_oldest_to_newest_and_expire_after_the_trail_time()

@@ -24,21 +24,13 @@ public sealed class PhysicsLayersTest
     [Fact]
     public void An_unknown_name_in_a_mask_is_logged()
     {
-        var context = new EngineContext();
-        try
-        {
-            context.Logger.ClearSinks();
-            context.MakeCurrent();
-            context.Physics.Layers.SetLayerName(8, "Enemy");
+        using var engine = new TestEngine();
+        var context = engine.Context;
+        context.Physics.Layers.SetLayerName(8, "Enemy");
 
-            Assert.Equal(1 << 8, context.Physics.Layers.GetMask("Enemy", "Enemies"));
-            Assert.True(context.Logger.Contains(LogLevel.Warning, "'Enemies'"));
-            Assert.False(context.Logger.Contains(LogLevel.Warning, "'Enemy'"));
-        }
-        finally
-        {
-            context.Release();
-        }
+        Assert.Equal(1 << 8, context.Physics.Layers.GetMask("Enemy", "Enemies"));
+        Assert.True(context.Logger.Contains(LogLevel.Warning, "'Enemies'"));
+        Assert.False(context.Logger.Contains(LogLevel.Warning, "'Enemy'"));
     }
 
     [Fact]

@@ -3,18 +3,14 @@ using Hatchling.Engine;
 
 namespace Hatchling.Engine.Tests.Physics;
 
-/// <summary>A fresh context with helpers that place colliders and bodies.</summary>
+/// <summary>A <see cref="TestEngine"/> without gravity and helpers that place colliders and bodies.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-physics-" + Guid.NewGuid().ToString("N"));
+    private readonly TestEngine engine = new();
 
-    public PhysicsScene()
-    {
-        Context = new EngineContext(new EngineOptions { DataDirectory = dataDirectory });
-        World.Gravity = Vector3.Zero;
-    }
+    public PhysicsScene() => World.Gravity = Vector3.Zero;
 
-    public EngineContext Context { get; }
+    public EngineContext Context => engine.Context;
 
     public PhysicsWorld World => Context.Physics;
 
@@ -56,14 +52,7 @@ internal sealed class PhysicsScene : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(dataDirectory))
-        {
-            Directory.Delete(dataDirectory, true);
-        }
-    }
+    public void Dispose() => engine.Dispose();
 
     private Node Place(string name, Vector3 position, float yawDegrees, int layer)
     {

@@ -4,13 +4,12 @@ namespace Hatchling.Engine.Tests.Pools;
 
 public sealed class SpawnPoolTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new();
     private readonly SpawnPool pool;
 
     public SpawnPoolTest()
     {
-        context.Logger.ClearSinks();
-        context.Templates.Register("Enemy1", static c =>
+        engine.Context.Templates.Register("Enemy1", static c =>
         {
             var root = new Node(c, "Enemy1") { LocalPosition = new Vector3(0, 0.5f, 0) };
             root.SetActive(false);
@@ -18,16 +17,16 @@ public sealed class SpawnPoolTest : IDisposable
             _ = new Node(c, "Body", root);
             return root;
         });
-        context.Templates.Register("ActiveBuilt", static c =>
+        engine.Context.Templates.Register("ActiveBuilt", static c =>
         {
             var root = new Node(c, "ActiveBuilt");
             root.AddComponent<LifeCounter>();
             return root;
         });
-        pool = context.Pools.Create("ObjPool");
+        pool = engine.Context.Pools.Create("ObjPool");
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void A_despawned_copy_comes_back_and_the_counts_stay_flat_over_many_cycles()
@@ -93,20 +92,20 @@ public sealed class SpawnPoolTest : IDisposable
     public void A_name_without_template_spawns_nothing_and_logs_an_error()
     {
         Assert.Null(pool.Spawn("NoSuchThing"));
-        Assert.True(context.Logger.Contains(LogLevel.Error, "NoSuchThing"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Error, "NoSuchThing"));
 
         pool.AddTemplate("NoSuchEither", 2);
-        Assert.True(context.Logger.Contains(LogLevel.Error, "NoSuchEither"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Error, "NoSuchEither"));
         Assert.Equal(0, pool.TotalCreated);
     }
 
     [Fact]
     public void Despawning_a_foreign_node_or_a_copy_twice_warns_and_changes_nothing()
     {
-        var parent = new Node(context, "Map");
-        var foreign = new Node(context, "Stranger", parent);
+        var parent = new Node(engine.Context, "Map");
+        var foreign = new Node(engine.Context, "Stranger", parent);
         Assert.False(pool.Despawn(foreign));
-        Assert.True(context.Logger.Contains(LogLevel.Warning, "Stranger"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Warning, "Stranger"));
         Assert.Same(parent, foreign.Parent);
         Assert.True(foreign.ActiveSelf);
 
@@ -120,7 +119,7 @@ public sealed class SpawnPoolTest : IDisposable
     [Fact]
     public void A_spawn_under_a_parent_starts_from_the_template_pose()
     {
-        var map = new Node(context, "Map") { Position = new Vector3(5, 0, 0) };
+        var map = new Node(engine.Context, "Map") { Position = new Vector3(5, 0, 0) };
         var node = pool.Spawn("Enemy1", map)!;
         Assert.Same(map, node.Parent);
         Assert.Equal(new Vector3(0, 0.5f, 0), node.LocalPosition);
@@ -140,7 +139,7 @@ public sealed class SpawnPoolTest : IDisposable
     [Fact]
     public void DespawnAll_takes_every_copy_back()
     {
-        var map = new Node(context, "Map");
+        var map = new Node(engine.Context, "Map");
         for (var i = 0; i < 5; i++)
         {
             pool.Spawn(i % 2 == 0 ? "Enemy1" : "ActiveBuilt", map);
@@ -157,10 +156,10 @@ public sealed class SpawnPoolTest : IDisposable
     [Fact]
     public void A_copy_destroyed_with_its_parent_is_forgotten_and_replaced()
     {
-        var map = new Node(context, "Map");
+        var map = new Node(engine.Context, "Map");
         var node = pool.Spawn("Enemy1", map)!;
         map.Destroy();
-        context.RunFrame(1f / 30f);
+        engine.Context.RunFrame(1f / 30f);
 
         Assert.Equal(0, pool.CountSpawned("Enemy1"));
         var fresh = pool.Spawn("Enemy1")!;
@@ -171,9 +170,9 @@ public sealed class SpawnPoolTest : IDisposable
     [Fact]
     public void The_registry_hands_back_the_same_pool_by_name()
     {
-        Assert.Same(pool, context.Pools.Create("ObjPool"));
-        Assert.Same(pool, context.Pools.Get("ObjPool"));
-        Assert.Null(context.Pools.Get("WeaponPool"));
+        Assert.Same(pool, engine.Context.Pools.Create("ObjPool"));
+        Assert.Same(pool, engine.Context.Pools.Get("ObjPool"));
+        Assert.Null(engine.Context.Pools.Get("WeaponPool"));
         Assert.True(pool.Node.KeepAcrossLoads);
     }
 

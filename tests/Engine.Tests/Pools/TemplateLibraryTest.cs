@@ -2,26 +2,26 @@ namespace Hatchling.Engine.Tests.Pools;
 
 public sealed class TemplateLibraryTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new();
 
-    public TemplateLibraryTest() => context.Logger.ClearSinks();
+    public TemplateLibraryTest() => engine.Context.Logger.ClearSinks();
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void Instantiate_builds_a_new_active_copy_under_the_parent_each_time()
     {
-        context.Templates.Register("UI/Panel/HomePanel", static c =>
+        engine.Context.Templates.Register("UI/Panel/HomePanel", static c =>
         {
             var root = new Node(c, "HomePanel");
             root.SetActive(false);
             _ = new Node(c, "TopBar", root);
             return root;
         });
-        var canvas = new Node(context, "Canvas");
+        var canvas = new Node(engine.Context, "Canvas");
 
-        var first = context.Templates.Instantiate("UI/Panel/HomePanel", canvas)!;
-        var second = context.Templates.Instantiate("UI/Panel/HomePanel", canvas)!;
+        var first = engine.Context.Templates.Instantiate("UI/Panel/HomePanel", canvas)!;
+        var second = engine.Context.Templates.Instantiate("UI/Panel/HomePanel", canvas)!;
 
         Assert.NotSame(first, second);
         Assert.Same(canvas, first.Parent);
@@ -33,10 +33,10 @@ public sealed class TemplateLibraryTest : IDisposable
     [Fact]
     public void A_missing_or_broken_template_instantiates_to_null()
     {
-        context.Templates.Register("Game/Map/Broken", static _ => throw new InvalidOperationException("bad mesh"));
+        engine.Context.Templates.Register("Game/Map/Broken", static _ => throw new InvalidOperationException("bad mesh"));
 
-        Assert.Null(context.Templates.Instantiate("Game/Map/GuidePoint"));
-        Assert.Null(context.Templates.Instantiate("Game/Map/Broken"));
-        Assert.True(context.Logger.Contains(LogLevel.Error, "Game/Map/Broken"));
+        Assert.Null(engine.Context.Templates.Instantiate("Game/Map/GuidePoint"));
+        Assert.Null(engine.Context.Templates.Instantiate("Game/Map/Broken"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Error, "Game/Map/Broken"));
     }
 }

@@ -2,26 +2,14 @@ using Hatchling.Engine;
 
 namespace Hatchling.Engine.Tests.Rendering;
 
-/// <summary>A fresh context with a temporary data directory, released and removed on dispose.</summary>
+/// <summary>A <see cref="TestEngine"/> on a screen of the given size, for the render tests.</summary>
 internal sealed class RenderTestContext : IDisposable
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "hatchling-render-" + Guid.NewGuid().ToString("N"));
+    private readonly TestEngine engine;
 
-    public RenderTestContext(int screenWidth = 540, int screenHeight = 960)
-    {
-        Context = new EngineContext(new EngineOptions { DataDirectory = directory });
-        Context.Input.ScreenWidth = screenWidth;
-        Context.Input.ScreenHeight = screenHeight;
-    }
+    public RenderTestContext(int screenWidth = 540, int screenHeight = 960) => engine = new TestEngine(screenWidth: screenWidth, screenHeight: screenHeight);
 
-    public EngineContext Context { get; }
+    public EngineContext Context => engine.Context;
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => engine.Dispose();
 }

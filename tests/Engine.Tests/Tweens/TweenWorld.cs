@@ -3,23 +3,16 @@ using Hatchling.Engine;
 
 namespace Hatchling.Engine.Tests.Tweens;
 
-/// <summary>A fresh context stepped by a headless host with a round frame time, so tween times land on frames exactly.</summary>
+/// <summary>A <see cref="TestEngine"/> stepped with a round frame time, so tween times land on frames exactly.</summary>
 internal sealed class TweenWorld : IDisposable
 {
-    public TweenWorld(float frameTime = 0.25f, ulong seed = 1)
-    {
-        Context = new EngineContext(new EngineOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tweens-" + Guid.NewGuid().ToString("N")),
-            Seed = seed,
-        });
-        Context.Logger.ClearSinks();
-        Host = new HeadlessHost(Context, frameTime);
-    }
+    private readonly TestEngine engine;
 
-    public EngineContext Context { get; }
+    public TweenWorld(float frameTime = 0.25f, ulong seed = 1) => engine = new TestEngine(frameTime, seed);
 
-    public HeadlessHost Host { get; }
+    public EngineContext Context => engine.Context;
+
+    public HeadlessHost Host => engine.Host;
 
     public TweenManager Tweens => Context.Tweens;
 
@@ -32,5 +25,5 @@ internal sealed class TweenWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
-    public void Dispose() => Context.Release();
+    public void Dispose() => engine.Dispose();
 }

@@ -3,22 +3,16 @@ using Hatchling.Engine;
 
 namespace Hatchling.Engine.Tests;
 
-/// <summary>A fresh context with a headless host and a virtual screen, plus small UI builders.</summary>
+/// <summary>A <see cref="TestEngine"/> on a virtual screen of the given size, plus small UI builders.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "hatchling-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly TestEngine engine;
 
-    public UiFixture(int screenWidth = 1080, int screenHeight = 1920)
-    {
-        Context = new EngineContext(new EngineOptions { DataDirectory = directory });
-        Context.Input.ScreenWidth = screenWidth;
-        Context.Input.ScreenHeight = screenHeight;
-        Host = new HeadlessHost(Context);
-    }
+    public UiFixture(int screenWidth = 1080, int screenHeight = 1920) => engine = new TestEngine(screenWidth: screenWidth, screenHeight: screenHeight);
 
-    public EngineContext Context { get; }
+    public EngineContext Context => engine.Context;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => engine.Host;
 
     public Canvas NewCanvas(string name = "Canvas", int sortOrder = 0) => Canvas.Create(Context, name, sortOrder);
 
@@ -56,12 +50,5 @@ internal sealed class UiFixture : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        Context.Release();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, true);
-        }
-    }
+    public void Dispose() => engine.Dispose();
 }

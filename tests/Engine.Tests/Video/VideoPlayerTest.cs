@@ -4,7 +4,7 @@ namespace Hatchling.Engine.Tests.Video;
 
 public sealed class VideoPlayerTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new(0.1f);
     private readonly HeadlessHost host;
     private readonly VideoPlayer player;
     private int prepared;
@@ -12,14 +12,13 @@ public sealed class VideoPlayerTest : IDisposable
 
     public VideoPlayerTest()
     {
-        context.Logger.ClearSinks();
-        host = new HeadlessHost(context, 0.1f);
-        player = new Node(context, "SkillVideo").AddComponent<VideoPlayer>();
+        host = engine.Host;
+        player = new Node(engine.Context, "SkillVideo").AddComponent<VideoPlayer>();
         player.PrepareCompleted += _ => prepared++;
         player.LoopPointReached += _ => loopPoints++;
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void A_clip_plays_to_its_end_and_stops_on_the_last_frame()
@@ -74,7 +73,7 @@ public sealed class VideoPlayerTest : IDisposable
     public void The_frame_is_painted_at_the_current_time_and_playing_nothing_only_warns()
     {
         player.Play();
-        Assert.True(context.Logger.Contains(LogLevel.Warning, "SkillVideo"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Warning, "SkillVideo"));
 
         var painted = -1f;
         player.Clip = new VideoClip("skill_4", 1f, (canvas, t) =>
