@@ -73,7 +73,8 @@ public sealed class ResourcesManagerTest : IDisposable
 
         Assert.False(area.ActiveSelf);
         Assert.Same(weaponPool.Node, gun.Parent);
-        Assert.Equal(0, objPool.TotalSpawned + weaponPool.TotalSpawned);
+        Assert.Equal(0, objPool.TotalSpawned);
+        Assert.Equal(0, weaponPool.TotalSpawned);
     }
 
     [Fact]

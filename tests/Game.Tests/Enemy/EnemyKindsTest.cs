@@ -137,7 +137,8 @@ public class EnemyKindsTest
         Assert.Equal(0f, charger.countTime);
         Assert.Null(Live(BumpEnemy.SpotEffect));
         Assert.Null(Live(BumpEnemy.PathEffect));
-        Assert.Equal(0, world.EffectPool.CountSpawned(BumpEnemy.SpotEffect) + world.EffectPool.CountSpawned(BumpEnemy.PathEffect));
+        Assert.Equal(0, world.EffectPool.CountSpawned(BumpEnemy.SpotEffect));
+        Assert.Equal(0, world.EffectPool.CountSpawned(BumpEnemy.PathEffect));
     }
 
     [Fact]

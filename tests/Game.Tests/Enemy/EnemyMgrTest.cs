@@ -115,7 +115,8 @@ public class EnemyMgrTest
         Assert.Equal(1, data.killPuTongCount);
         Assert.Equal(1, data.killJiaSuCount);
         Assert.True(world.Enemies.IsKillAll());
-        Assert.Equal(0, world.ObjPool.CountSpawned("Enemy1") + world.ObjPool.CountSpawned("Enemy4"));
+        Assert.Equal(0, world.ObjPool.CountSpawned("Enemy1"));
+        Assert.Equal(0, world.ObjPool.CountSpawned("Enemy4"));
     }
 
     [Fact]

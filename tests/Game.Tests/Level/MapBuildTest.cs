@@ -196,7 +196,9 @@ public sealed class MapBuildTest : IDisposable
         }
 
         Assert.Equal(made, world.ObjPool.TotalCreated);
-        Assert.Equal(0, world.ObjPool.CountSpawned("Section") + world.ObjPool.CountSpawned("Area_01") + world.ObjPool.CountSpawned("Wall"));
+        Assert.Equal(0, world.ObjPool.CountSpawned("Section"));
+        Assert.Equal(0, world.ObjPool.CountSpawned("Area_01"));
+        Assert.Equal(0, world.ObjPool.CountSpawned("Wall"));
     }
 
     [Fact]

@@ -108,9 +108,15 @@ public sealed class MapWeaponTest : IDisposable
     {
         world.Map.CreateLvData();
         var stand = world.Map.sectionList[0].allObjList.OfType<WeaponItem>().First();
+        Assert.Null(stand.weapon);
+        var shown = stand.Node.ActiveSelf;
+        var weapons = Weapons.allMapWeapon.Count;
 
         stand.BeTouch();
 
+        Assert.Null(stand.weapon);
+        Assert.Equal(shown, stand.Node.ActiveSelf);
+        Assert.Equal(weapons, Weapons.allMapWeapon.Count);
         Assert.False(world.LoggedInfo("捡到武器！"));
     }
 }
