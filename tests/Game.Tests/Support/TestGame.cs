@@ -23,28 +23,34 @@ internal sealed class TestGame : IDisposable
         Directory.CreateDirectory(DataDirectory);
         ownResources = Options.Tables.Count > 0 || Options.Files.Count > 0;
         ResourceRoot = ownResources ? Path.Combine(root, "resources") : PackagedResources;
-        if (ownResources)
+        try
         {
-            Directory.CreateDirectory(ResourceRoot);
-            foreach (var table in Options.Tables)
+            if (ownResources)
             {
-                var target = ResourcePath(table);
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Copy(Path.Combine(PackagedResources, table.Replace('/', Path.DirectorySeparatorChar)), target);
+                CopyResources();
             }
-
-            foreach (var (path, text) in Options.Files)
-            {
-                WriteResourceFile(path, text);
-            }
+        }
+        catch
+        {
+            DeleteFolder();
+            throw;
         }
 
         Clock = new ManualClock(Options.Now);
         Context = Start();
         Host = new HeadlessHost(Context);
-        if (Options.Scene != null)
+        try
         {
-            StartScene(Options.Scene);
+            if (Options.Scene != null)
+            {
+                StartScene(Options.Scene);
+            }
+        }
+        catch
+        {
+            // A world that fails to start is still cleaned up; the test never gets it to dispose.
+            Dispose();
+            throw;
         }
     }
 
@@ -113,10 +119,7 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Context.Release();
-        if (Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        DeleteFolder();
     }
 
     private EngineContext Start()
@@ -188,6 +191,30 @@ internal sealed class TestGame : IDisposable
         if (Options.Ready == SceneReady.HomeSettled)
         {
             Host.StepSeconds(1.5f);
+        }
+    }
+
+    private void CopyResources()
+    {
+        Directory.CreateDirectory(ResourceRoot);
+        foreach (var table in Options.Tables)
+        {
+            var target = ResourcePath(table);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(Path.Combine(PackagedResources, table.Replace('/', Path.DirectorySeparatorChar)), target);
+        }
+
+        foreach (var (path, text) in Options.Files)
+        {
+            WriteResourceFile(path, text);
+        }
+    }
+
+    private void DeleteFolder()
+    {
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
         }
     }
 

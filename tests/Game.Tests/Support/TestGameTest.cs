@@ -36,6 +36,16 @@ public sealed class TestGameTest
     }
 
     [Fact]
+    public void A_table_that_is_not_packaged_fails_the_build_and_leaves_no_folder()
+    {
+        var before = Directory.GetDirectories(Path.GetTempPath(), "hatchling-test-*").Length;
+
+        Assert.Throws<FileNotFoundException>(() => new TestGame(new() { Tables = ["Data/CSV/NoSuchTable.csv"] }));
+
+        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "hatchling-test-*").Length);
+    }
+
+    [Fact]
     public void Without_tables_or_files_the_packaged_resources_are_read_in_place_and_not_written()
     {
         using var game = new TestGame();
