@@ -28,6 +28,7 @@ public sealed class RaylibHost : IGameHost
 
     private readonly LaunchOptions options;
     private readonly RaylibInput input = new();
+    private readonly FirstLevelFrameLog firstLevelFrame = new();
     private EngineContext context = null!;
     private DesktopSettingData settings = null!;
     private (int X, int Y, int Width, int Height) placement;
@@ -134,7 +135,9 @@ public sealed class RaylibHost : IGameHost
             loop.BeforeFrame();
             // Steady frames advance the game by one frame of the target rate whatever the clock says, as the headless run does.
             var delta = options.Steady ? 1f / targetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta);
+            firstLevelFrame.BeforeFrame(context);
             context.RunFrame(delta, Renderer);
+            firstLevelFrame.AfterFrame(context);
             loop.AfterFrame();
         }
     }
