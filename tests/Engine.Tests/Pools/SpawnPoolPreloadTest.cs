@@ -2,17 +2,16 @@ namespace Hatchling.Engine.Tests.Pools;
 
 public sealed class SpawnPoolPreloadTest : IDisposable
 {
-    private readonly EngineContext context = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "hatchling-tests") });
+    private readonly TestEngine engine = new();
     private readonly SpawnPool pool;
 
     public SpawnPoolPreloadTest()
     {
-        context.Logger.ClearSinks();
-        context.Templates.Register("Enemy1", static c => new Node(c, "Enemy1"));
-        pool = context.Pools.Create("ObjPool");
+        engine.Context.Templates.Register("Enemy1", static c => new Node(c, "Enemy1"));
+        pool = engine.Context.Pools.Create("ObjPool");
     }
 
-    public void Dispose() => context.Release();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void A_declared_template_is_made_only_when_preloaded_and_copies_out_count_towards_it()
@@ -48,9 +47,9 @@ public sealed class SpawnPoolPreloadTest : IDisposable
     public void Declaring_or_preloading_an_unknown_template_logs_an_error_and_makes_nothing()
     {
         pool.DeclareTemplate("NoSuchThing", 3);
-        Assert.True(context.Logger.Contains(LogLevel.Error, "NoSuchThing"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Error, "NoSuchThing"));
         Assert.Equal(0, pool.Preload("NoSuchEither"));
-        Assert.True(context.Logger.Contains(LogLevel.Error, "NoSuchEither"));
+        Assert.True(engine.Context.Logger.Contains(LogLevel.Error, "NoSuchEither"));
         Assert.Equal(0, pool.TotalCreated);
     }
 }

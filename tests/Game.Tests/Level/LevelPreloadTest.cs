@@ -1,6 +1,5 @@
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Level;
 
@@ -12,7 +11,7 @@ public sealed class LevelPreloadTest
     [InlineData(12)]
     public void A_built_level_holds_the_copies_its_play_asks_for_and_no_other_enemy_kinds(int level)
     {
-        using var world = new MainSceneWorld(level);
+        using var world = new TestGame(TestGameOptions.InScene(level));
         var objPool = world.Pool(ResourcesManager.ObjPoolName);
         var wanted = new HashSet<string>(StringComparer.Ordinal) { BossEnemy.LittleEnemyId };
         var map = MapData.Instance.LoadMap(LevelData.Instance.GetMapDataId(level))!;

@@ -4,14 +4,14 @@ namespace Hatchling.Game.Tests.Ui;
 
 public sealed class FlyingJewelBoundTest
 {
-    private static GameUIPanel Hud => PanelSceneWorld.Hud;
+    private static GameUIPanel Hud => PanelSceneDriver.Hud;
 
     [Theory]
     [InlineData(10)]
     [InlineData(60)]
     public void A_crowd_of_picks_flies_on_the_prepared_jewels_and_the_counter_reaches_the_total(int picks)
     {
-        using var world = new PanelSceneWorld(level: 2);
+        using var world = new PanelSceneDriver(level: 2);
         var jewels = CountJewels(Hud.Node);
         Assert.True(jewels > 0);
 
