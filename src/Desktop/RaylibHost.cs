@@ -65,13 +65,14 @@ public sealed class RaylibHost : IGameHost
         var audio = new RaylibAudioBackend(context.Logger);
         var ui = new UiDrawLayer(context);
         var overlay = context.Platform is WindowedPlatformBridge bridge ? new PlatformOverlayLayer(bridge) : null;
+        var saveNotice = new SaveNoticeLayer(context.Resources.Root);
         try
         {
             context.Audio.Backend = audio;
             Renderer.AddLayer(ui);
             Renderer.AddLayer(new FocusFrameLayer());
             Renderer.AddLayer(new FpsLabelLayer());
-            Renderer.AddLayer(new SaveNoticeLayer());
+            Renderer.AddLayer(saveNotice);
             if (overlay != null)
             {
                 // The platform side's dialogs cover everything else.
@@ -98,6 +99,7 @@ public sealed class RaylibHost : IGameHost
             // Textures, buffers and sounds go before the window and the device they live in.
             context.Audio.Backend = null;
             overlay?.Dispose();
+            saveNotice.Dispose();
             ui.Dispose();
             Renderer.Dispose();
             audio.Dispose();
