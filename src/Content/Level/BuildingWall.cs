@@ -57,6 +57,9 @@ public sealed class BuildingWall : Wall, ILateUpdate
         {
             looks.Add(look);
             solid = look.SharedMaterial;
+
+            // The block's entry is made now, so that fading later only writes it.
+            faded.SetColor(ShaderProperty.DiffuseColor, Vector4.One);
         }
 
         var size = boxCollider?.Size ?? new Vector3(Area.width);
