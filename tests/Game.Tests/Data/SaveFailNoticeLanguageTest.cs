@@ -3,7 +3,7 @@ namespace Hatchling.Game.Tests.Data;
 /// <summary>The save-failure notice reads in the player's language and follows a switch while it stands.</summary>
 public sealed class SaveFailNoticeLanguageTest : IDisposable
 {
-    private readonly TestWorld world = TestWorld.Packaged();
+    private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
 

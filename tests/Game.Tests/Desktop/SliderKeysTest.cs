@@ -6,13 +6,13 @@ namespace Hatchling.Game.Tests.Desktop;
 /// <summary>The settings panel's volume sliders worked with the keys (the pad's d-pad arrives as the same keys).</summary>
 public sealed class SliderKeysTest
 {
-    private const int Second = InterruptWorld.Second;
+    private const int Second = InterruptDriver.Second;
 
     [Fact]
     public void Left_and_right_step_a_focused_volume_and_save_it_up_and_down_move_on_and_a_muted_one_is_passed_over()
     {
-        using var world = new InterruptWorld();
-        InterruptWorld.Manager.ShowPanel(PanelType.SettingPanel, null);
+        using var world = new InterruptDriver();
+        InterruptDriver.Manager.ShowPanel(PanelType.SettingPanel, null);
         Assert.True(world.StepUntilShown(PanelType.SettingPanel, Second));
         var navigator = PanelNavigator.Instance!;
         var panel = world.Panel<SettingPanel>(PanelType.SettingPanel);
@@ -60,7 +60,7 @@ public sealed class SliderKeysTest
         }
     }
 
-    private static void FocusOn(InterruptWorld world, Selectable control)
+    private static void FocusOn(InterruptDriver world, Selectable control)
     {
         for (var i = 0; i < 40 && PanelNavigator.Instance!.Focused != control; i++)
         {
@@ -70,7 +70,7 @@ public sealed class SliderKeysTest
         Assert.Same(control, PanelNavigator.Instance!.Focused);
     }
 
-    private static void Tap(InterruptWorld world, Key key)
+    private static void Tap(InterruptDriver world, Key key)
     {
         world.Context.Input.ReportKey(key, true);
         if (key == Key.Tab)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hatchling.Content;
 using Hatchling.Engine;
-using Hatchling.Game.Tests.Core;
 
 namespace Hatchling.Game.Tests.Level;
 
@@ -11,21 +10,21 @@ public sealed class BuildingFadeTest
     [Fact]
     public void A_building_beside_the_hero_fades_out_of_the_cameras_way_and_returns_solid_when_the_hero_moves_off()
     {
-        using var world = new MainSceneWorld(level: 6);
+        using var world = new TestGame(TestGameOptions.InScene(6));
         var (building, spot) = TallBuildingWithGroundOnItsLeft(world.Context);
         var seeThrough = LevelMaterials.MapSeeThrough(world.Context);
         var solid = LevelMaterials.MapShadow(world.Context);
         Assert.Same(solid, building.SharedMaterial);
 
         // Along its front, a step from its face: it stands in the right half of the view from the camera to the hero.
-        MainSceneWorld.PutHeroAt(spot);
+        InPlay.PutHeroAt(spot);
         world.Host.StepSeconds(1f);
         Assert.Same(seeThrough, building.SharedMaterial);
         Assert.True(building.PropertyBlock!.TryGetVector(ShaderProperty.DiffuseColor, out var color));
         Assert.Equal(0.3f, color.W, 0.01f);
 
         // Ten units into the street it is the street's side again, seen whole.
-        MainSceneWorld.PutHeroAt(spot - new Vector3(10f, 0f, 0f));
+        InPlay.PutHeroAt(spot - new Vector3(10f, 0f, 0f));
         world.Host.StepSeconds(1f);
         Assert.Same(solid, building.SharedMaterial);
         Assert.True(building.PropertyBlock is null || !building.PropertyBlock.TryGetVector(ShaderProperty.DiffuseColor, out var back) || back.W == 1f);
@@ -37,7 +36,7 @@ public sealed class BuildingFadeTest
         var ground = context.Physics.Layers.NameToLayer(GameLayer.Ground);
         var mask = context.Physics.Layers.GetMask(GameLayer.Ground, GameLayer.Obstacle);
         var looks = new List<MeshRenderer>();
-        foreach (var wall in MainSceneWorld.Map.walls)
+        foreach (var wall in InPlay.Map.walls)
         {
             wall.Node.GetComponentsInChildren(looks);
             foreach (var look in looks.Where(static l => l.Mesh != LevelMeshes.LowFront()))
