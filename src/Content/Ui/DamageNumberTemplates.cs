@@ -6,12 +6,16 @@ namespace Hatchling.Content;
 
 /// <summary>
 /// The HUD's damage numbers: the layer under the HUD's widgets (built with the HUD) and the number it fills with
-/// (the template "UI/Item/DamageNumber"): a bold-looking white label in a thick dark outline with a drop shade, so
-/// it reads over sand, grass and snow alike; big hits show it larger in warm gold.
+/// (the template "UI/Item/DamageNumber"): a white label in a thick dark rim, so it reads over any
+/// ground; big hits show it larger in warm gold.
 /// </summary>
 public static class DamageNumberTemplates
 {
-    private const int FontSize = 52;
+    private const int FontSize = 60;
+    private const float RimWidth = 5f;
+
+    private static readonly Vector4 Rim = new(0.12f, 0.07f, 0.04f, 0.9f);
+    private static readonly Vector2[] StraightRim = [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1.5f)];
 
     public static void Register(EngineContext context) =>
         context.Templates.Register(ResourcesManager.UIItemPath + DamageNumbers.ItemName, BuildNumber);
@@ -38,13 +42,18 @@ public static class DamageNumberTemplates
         text.Wrap = false;
         text.Value = "0";
 
-        // Drawn behind the label in order: the shade below, then the outline round it.
-        var shade = root.AddComponent<Shadow>();
-        shade.EffectColor = new Vector4(0f, 0f, 0f, 0.55f);
-        shade.EffectDistance = new Vector2(0f, -6f);
+        // A thick dark rim all round (the diagonal outline and four straight copies, a little longer downwards
+        // for a hint of drop): the regular-weight digits read over sand, grass, snow and the enemies alike.
         var outline = root.AddComponent<Outline>();
-        outline.EffectColor = UiPalette.Outline;
-        outline.EffectDistance = new Vector2(3.5f, -3.5f);
+        outline.EffectColor = Rim;
+        outline.EffectDistance = new Vector2(RimWidth * 0.75f, -RimWidth * 0.75f);
+        foreach (var offset in StraightRim)
+        {
+            var copy = root.AddComponent<Shadow>();
+            copy.EffectColor = Rim;
+            copy.EffectDistance = offset * RimWidth;
+        }
+
         return root;
     }
 }

@@ -136,6 +136,23 @@ public sealed class HitFeedbackTest
         Assert.True(number.Label!.Color.W is > 0f and < 1f, "and fades before it goes");
     }
 
+    [Fact]
+    public void The_numbers_of_enemies_side_by_side_stand_one_above_the_other()
+    {
+        using var world = new SceneWorld();
+        var left = Spawn(world, "Enemy1-3", Ahead(world, 4f));
+        var right = Spawn(world, "Enemy1-3", Ahead(world, 4f) + new Vector3(0.4f, 0f, 0f));
+
+        left.BeSkillHit(100);
+        right.BeSkillHit(100);
+        world.Host.Step(4);
+
+        var shown = Layer.Numbers.Where(n => n.IsLive).OrderBy(n => n.Node.LocalPosition.Y).ToArray();
+        Assert.Equal(2, shown.Length);
+        var gap = shown[1].Node.LocalPosition.Y - shown[0].Node.LocalPosition.Y;
+        Assert.True(gap > shown[0].Label!.LayoutFontSize, "gap " + gap);
+    }
+
     /// <summary>A point on the ground straight ahead of the hero (a level runs along +z).</summary>
     private static Vector3 Ahead(SceneWorld world, float distance) =>
         new(world.Hero.Position.X, 0f, world.Hero.Position.Z + distance);

@@ -41,6 +41,9 @@ public sealed class DamageNumber
     /// <summary>Canvas units risen so far; a hit added to it renews its life but never drops it back.</summary>
     internal float Rise { get; set; }
 
+    /// <summary>Canvas units it stands above its place, so that it does not cover the numbers shown before it.</summary>
+    internal float Lift { get; set; }
+
     /// <summary>The scale its pop starts at.</summary>
     internal float Pop { get; set; }
 

@@ -29,6 +29,15 @@ public sealed class DamageNumbers : Component, ILateUpdate
     private const float MergePop = 1.2f;
     private const float FadeTime = 0.25f;
 
+    // A new number climbs above at most this many shown ones it would cover; beyond that a crowd's numbers may overlap.
+    private const int MaxClimb = 3;
+
+    // The share of a label's font size that two stacked numbers keep between their middles.
+    private const float LineShare = 0.85f;
+
+    // Two numbers on one line closer than this share of a line read as one long number.
+    private const float SpaceShare = 0.5f;
+
     /// <summary>The colour of an ordinary hit's number; set by the layout.</summary>
     public Vector4 normalColor = Vector4.One;
 
@@ -83,6 +92,7 @@ public sealed class DamageNumbers : Component, ILateUpdate
             number = Take();
             number.Total = damage;
             number.Rise = 0f;
+            number.Lift = 0f;
             number.Pop = NewPop;
             number.Taken = ++taken;
             number.IsLive = true;
@@ -100,6 +110,7 @@ public sealed class DamageNumbers : Component, ILateUpdate
         }
 
         Place(number);
+        Climb(number);
     }
 
     public void LateUpdate()
@@ -189,6 +200,45 @@ public sealed class DamageNumbers : Component, ILateUpdate
         return oldest;
     }
 
+    /// <summary>
+    /// Lifts a number above the older shown ones it covers (a new one, or one grown wider by a hit), so the numbers of
+    /// enemies side by side stay apart; the older ones stay where they are, so two numbers never climb over each other.
+    /// </summary>
+    private void Climb(DamageNumber number)
+    {
+        for (var pass = 0; pass < MaxClimb; pass++)
+        {
+            var covered = false;
+            foreach (var other in numbers)
+            {
+                if (!other.IsLive || other.Taken >= number.Taken)
+                {
+                    continue;
+                }
+
+                var offset = other.Node.LocalPosition - number.Node.LocalPosition;
+                var height = (LineHeight(number) + LineHeight(other)) * 0.5f;
+                if (MathF.Abs(offset.X) < HalfWidth(number) + HalfWidth(other) + (height * SpaceShare) && MathF.Abs(offset.Y) < height)
+                {
+                    number.Lift += offset.Y + height;
+                    Place(number);
+                    covered = true;
+                }
+            }
+
+            if (!covered)
+            {
+                return;
+            }
+        }
+    }
+
+    private float SettledScale(DamageNumber number) => number.IsBig ? bigScale : 1f;
+
+    private float HalfWidth(DamageNumber number) => number.Label == null ? 0f : number.Label.LayoutWidth * 0.5f * SettledScale(number);
+
+    private float LineHeight(DamageNumber number) => number.Label == null ? 0f : number.Label.LayoutFontSize * LineShare * SettledScale(number);
+
     /// <summary>Puts the number over its anchor as the camera sees it now, risen, popped and faded by its age.</summary>
     private void Place(DamageNumber number)
     {
@@ -208,10 +258,10 @@ public sealed class DamageNumbers : Component, ILateUpdate
 
         var life = number.Age / LifeTime;
         number.Rise = MathF.Max(number.Rise, riseHeight * EaseOut(life));
-        number.Node.LocalPosition = new Vector3(local.X, local.Y + number.Rise, 0f);
+        number.Node.LocalPosition = new Vector3(local.X, local.Y + number.Rise + number.Lift, 0f);
 
         var pop = number.Age < PopTime ? number.Pop + ((1f - number.Pop) * EaseOut(number.Age / PopTime)) : 1f;
-        var scale = pop * (number.IsBig ? bigScale : 1f);
+        var scale = pop * SettledScale(number);
         number.Node.LocalScale = new Vector3(scale, scale, 1f);
 
         if (number.Label != null)
