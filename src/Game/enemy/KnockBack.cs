@@ -10,7 +10,7 @@ namespace Hatchling.Game;
 public sealed class KnockBack : Component, IFixedUpdate
 {
     /// <summary>How far a shove carries an enemy on open ground, in world units.</summary>
-    public const float Distance = 0.5f;
+    public const float Distance = 0.3f;
 
     public const float Duration = 0.1f;
 

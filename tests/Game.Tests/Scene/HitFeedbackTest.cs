@@ -32,7 +32,7 @@ public sealed class HitFeedbackTest
         var moved = enemy.Node.Position - start;
         if (shoved)
         {
-            Assert.InRange(Vector3.Dot(moved, AwayFromHero(world, start)), 0.42f, 0.55f);
+            Assert.InRange(Vector3.Dot(moved, AwayFromHero(world, start)), 0.25f, 0.33f);
         }
         else
         {
@@ -46,12 +46,12 @@ public sealed class HitFeedbackTest
         using var world = new SceneWorld();
         var at = Ahead(world, 4f);
         var enemy = Spawn(world, "Enemy1-3", at);
-        // The wall's face 0.2 units behind the body: the shove (0.5 on open ground) takes it there and no further
+        // The wall's face 0.1 units behind the body: the shove (0.3 on open ground) takes it there and no further
         // (the contact leaves the body a little way into the face).
         var radius = enemy.Node.GetComponent<CapsuleCollider>()!.Radius * enemy.Node.LocalScale.X;
         var wall = new Node(world.Context, "TestWall") { Layer = world.Context.Physics.Layers.NameToLayer(GameLayer.EmptyWall) };
         wall.SetParent(Map.Instance.Node, false);
-        wall.Position = at + (AwayFromHero(world, at) * (radius + 0.7f)) + new Vector3(0f, 0.75f, 0f);
+        wall.Position = at + (AwayFromHero(world, at) * (radius + 0.6f)) + new Vector3(0f, 0.75f, 0f);
         wall.LocalRotation = EulerMath.LookRotation(AwayFromHero(world, at), Vector3.UnitY);
         wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 1f);
         world.Host.Step(2);
@@ -60,7 +60,7 @@ public sealed class HitFeedbackTest
         enemy.BeSkillHit(60);
         world.Host.Step(15);
 
-        Assert.InRange(Vector3.Dot(enemy.Node.Position - start, AwayFromHero(world, start)), 0.1f, 0.3f);
+        Assert.InRange(Vector3.Dot(enemy.Node.Position - start, AwayFromHero(world, start)), 0.05f, 0.22f);
     }
 
     [Fact]
