@@ -153,6 +153,21 @@ public sealed class HitFeedbackTest
         Assert.True(gap > shown[0].Label!.LayoutFontSize, "gap " + gap);
     }
 
+    [Fact]
+    public void Hits_while_the_layer_is_hidden_show_nothing_when_it_comes_back()
+    {
+        using var world = new SceneWorld();
+        var enemy = Spawn(world, "Enemy1-3", Ahead(world, 4f));
+        enemy.BeSkillHit(5);
+        Layer.Node.SetActive(false);
+        enemy.BeSkillHit(50);
+
+        Layer.Node.SetActive(true);
+        world.Host.Step();
+        Assert.Equal(0, Layer.LiveCount);
+        Assert.All(Layer.Numbers, n => Assert.False(n.Node.ActiveSelf));
+    }
+
     /// <summary>A point on the ground straight ahead of the hero (a level runs along +z).</summary>
     private static Vector3 Ahead(SceneWorld world, float distance) =>
         new(world.Hero.Position.X, 0f, world.Hero.Position.Z + distance);

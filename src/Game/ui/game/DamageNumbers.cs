@@ -21,7 +21,10 @@ public sealed class DamageNumbers : Component, ILateUpdate
     /// <summary>A hit on the same enemy within this many seconds of its number's last hit adds to that number.</summary>
     public const float MergeTime = 0.25f;
 
-    /// <summary>The largest number with a label made in advance; a number that would pass it leaves the next hit to a new one.</summary>
+    /// <summary>
+    /// The largest number with a label made in advance: a number that would pass it leaves the hit to a new one (a
+    /// single hit above it, which no table deals, writes its own label).
+    /// </summary>
     public const int MaxTotal = 999;
 
     private const float PopTime = 0.12f;
@@ -76,7 +79,8 @@ public sealed class DamageNumbers : Component, ILateUpdate
     /// <summary>Shows a hit's damage over the enemy, adding it to the enemy's number of the last moments if there is one.</summary>
     public void Show(Enemy enemy, int damage, bool killing)
     {
-        if (damage <= 0 || numbers.Count == 0)
+        // A hidden HUD shows nothing, and its numbers must not pop up when it comes back.
+        if (damage <= 0 || numbers.Count == 0 || !IsActiveAndEnabled)
         {
             return;
         }
