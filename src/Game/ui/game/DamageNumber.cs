@@ -13,7 +13,11 @@ public sealed class DamageNumber
         if (Label == null)
         {
             Log.Error("Damage number \"" + node.Name + "\" has no Text: its hits show nothing");
+            return;
         }
+
+        // Laid out once now, so that the label's list of lines is made before play rather than at its first hit.
+        _ = Label.LayoutWidth;
     }
 
     public Node Node { get; }
