@@ -113,7 +113,7 @@ public sealed class RaylibHost : IGameHost
         Raylib.SetTargetFPS(targetFps);
         bool? focused = null;
         var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(panel) : null;
-        while (!Raylib.WindowShouldClose() && loop.KeepsGoing && trigger?.IsDue(context) != true)
+        while (!Raylib.WindowShouldClose() && trigger?.IsDue(context) != true && (loop.KeepsGoing || trigger?.IsWaiting == true))
         {
             if (context.Time.TargetFrameRate != targetFps)
             {
