@@ -36,7 +36,7 @@ screens=(
   "reward-panel|rich|--autoplay --screenshot-when RewardPanel"
   "unlock-panel|shop|--autoplay --shop --screenshot-when UnlockPanel --set AdAnswer=finish"
   "unlock-weapon-panel|play|--level 4 --autoplay --levels 2 --screenshot-when UnlockPanel --set AdAnswer=finish"
-  "egg-opening|egg|--autoplay --shop --frames ${EGG_FRAMES:-82} --set AdAnswer=finish"
+  "egg-opening|egg|--autoplay --shop --frames ${EGG_FRAMES:-110} --set AdAnswer=finish"
   "guide-skin|guide3|--guide-step 1"
   "guide-text|guide8|--guide-step 2"
   "dialog-left|fresh|--level 1 --screenshot-when DialogPanel"
