@@ -43,9 +43,9 @@ internal static class MissionItemBuilder
         item.adFinishBtn = UiKit.Button(node, "adFinishBtn", "完成", new Vector2(330f, 0f), new Vector2(210f, 110f), UiButtonStyle.Yellow, 50);
         // The caption keeps to the right of the video icon; a long one shrinks there.
         var caption = item.adFinishBtn.Node.Find("Text")!.GetComponent<RectTransform>()!;
-        caption.AnchoredPosition = new Vector2(34f, 4f);
-        caption.SizeDelta = new Vector2(124f, 90f);
-        UiKit.Sprite(item.adFinishBtn.Node, "Video", UiSprites.Video, new Vector2(-62f, 4f), new Vector2(64f));
+        caption.AnchoredPosition = new Vector2(40f, 4f);
+        caption.SizeDelta = new Vector2(112f, 90f);
+        UiKit.Sprite(item.adFinishBtn.Node, "Video", UiSprites.Video, new Vector2(-64f, 4f), new Vector2(56f));
         item.adFinishBtn.OnClick.AddListener(item.AdFinishBtnClick);
 
         var finish = UiKit.Rect(node, "FinishGo", new Vector2(330f, 0f), new Vector2(210f, 130f)).Node;

@@ -34,7 +34,7 @@ internal static class SkinItemBuilder
         item.shadowImg.Node.SetActive(false);
         item.goQuestionImg = UiKit.Label(body, "QuestionImg", "?", 110, new Vector2(0f, 8f), new Vector2(120f, 130f), UiPalette.White, outline: true).Node;
         item.goQuestionImg.SetActive(false);
-        item.skinTitleText = UiKit.Label(body, "SkinTitleText", string.Empty, 30, new Vector2(0f, 90f), new Vector2(150f, 40f), UiPalette.White, outline: true);
+        item.skinTitleText = UiKit.Label(body, "SkinTitleText", string.Empty, 30, new Vector2(0f, 90f), new Vector2(176f, 40f), UiPalette.White, outline: true);
 
         var unlocked = UiKit.Rect(body, "UnlockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;
         item.skinNameText = UiKit.Label(unlocked, "SkinNameText", string.Empty, 32, new Vector2(0f, -94f), new Vector2(180f, 44f), UiPalette.White, outline: true);

@@ -34,7 +34,7 @@ internal static class PetItemBuilder
         item.shadowImg.Node.SetActive(false);
         item.goQuestionImg = UiKit.Label(body, "QuestionImg", "?", 110, new Vector2(0f, 8f), new Vector2(120f, 130f), UiPalette.White, outline: true).Node;
         item.goQuestionImg.SetActive(false);
-        item.petTitleText = UiKit.Label(body, "PetTitleText", string.Empty, 30, new Vector2(0f, 90f), new Vector2(150f, 40f), UiPalette.White, outline: true);
+        item.petTitleText = UiKit.Label(body, "PetTitleText", string.Empty, 30, new Vector2(0f, 90f), new Vector2(176f, 40f), UiPalette.White, outline: true);
 
         // The name sits at the holder's middle, or a little left of it when the level label shows beside it.
         var unlocked = UiKit.Rect(body, "UnlockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;
