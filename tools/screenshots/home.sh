@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Takes the screenshots of the home screen under Xvfb into docs/screenshots/: the home screen at levels 1, 3 and 8
 # (once the bars have slid in), the skin and skill pages with the hero on the showcase stage (a saved record with
-# jewels to spend), the unlock panel after the autopilot's first purchase (--shop) and the settings panel.
+# jewels to spend), the unlock panel after the autopilot's first purchase (--shop, level 4) and the settings panel.
 # Needs xvfb-run (apt-get install xvfb libgl1-mesa-dri).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -34,5 +34,5 @@ shot home-level-3 3 120 --frames 120
 shot home-level-8 8 700 --frames 120
 shot skin-page 8 700 --home-page SkinPage --frames 150
 shot skill-page 8 700 --home-page SkillPage --frames 110
-shot unlock-panel 3 350 --autoplay --shop --screenshot-when UnlockPanel
+shot unlock-panel 4 350 --autoplay --shop --screenshot-when UnlockPanel --set AdAnswer=finish # past the skin guide; videos answered at once
 shot setting-panel 3 0 --home-page SettingPanel --frames 150
