@@ -9,10 +9,14 @@ out=docs/screenshots
 mkdir -p "$out"
 dotnet build src/Desktop -c Release >/dev/null
 
-# A saved record at a level with jewels; the game fills in everything else.
+# A saved record at a level with jewels, the level's home dialog already read and today's sign-in taken, so nothing
+# covers the screen asked for; the game fills in everything else.
 seed() {
-    local dir=$1 level=$2 jewels=$3
-    printf '{"playerInfo":{"curJewelCount":%d,"curLv":%d,"isFirstEnterGame":false}}' "$jewels" "$level" >"$dir/PlayerData"
+    local dir=$1 level=$2 jewels=$3 now
+    now=$(date +%Y-%m-%dT%H:%M:%S)
+    printf '{"playerInfo":{"curJewelCount":%d,"curLv":%d,"isFirstEnterGame":false,"finishDialogKey":"%d_HomePanel"}}' "$jewels" "$level" "$level" >"$dir/PlayerData"
+    printf '{"lastLoginTime":"%s","loginDayOne":"%s","isHaveSign":[true,false,false,false,false],"dayIndex":1,"nextDayIndex":2,"isFirstOpenSignPanel":true}' \
+        "$now" "$now" >"$dir/PlayerSignInData"
 }
 
 shot() {
