@@ -117,7 +117,7 @@ public sealed class RaylibHost : IGameHost
         var targetFps = context.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
         var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(panel) : null;
-        while (!Raylib.WindowShouldClose() && loop.KeepsGoing && trigger?.IsDue(context) != true)
+        while (!Raylib.WindowShouldClose() && trigger?.IsDue(context) != true && (loop.KeepsGoing || trigger?.IsWaiting == true))
         {
             if (context.Time.TargetFrameRate != targetFps)
             {
