@@ -18,7 +18,7 @@ public sealed class HitFeedbackTest
     [InlineData("Enemy6", 400, true, false)] // a boss shows the big number but stands
     public void A_hit_shows_its_number_and_a_big_one_shoves_the_enemy_back(string id, int damage, bool big, bool shoved)
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var enemy = Spawn(world, id, Ahead(world, 4f));
         var start = enemy.Node.Position;
 
@@ -43,7 +43,7 @@ public sealed class HitFeedbackTest
     [Fact]
     public void A_shove_stops_at_a_wall_behind_the_enemy()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var at = Ahead(world, 4f);
         var enemy = Spawn(world, "Enemy1-3", at);
         // The wall's face 0.1 units behind the body: the shove (0.3 on open ground) takes it there and no further
@@ -66,7 +66,7 @@ public sealed class HitFeedbackTest
     [Fact]
     public void Hits_on_one_enemy_in_quick_succession_grow_one_number_until_a_pause()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var enemy = Spawn(world, "Enemy1-3", Ahead(world, 4f));
 
         // A flame stream: 6 damage a frame; the number turns big once the total passes 30 % of 120.
@@ -90,7 +90,7 @@ public sealed class HitFeedbackTest
     [Fact]
     public void Many_enemies_hit_at_once_show_at_most_the_cap_the_oldest_taken_for_the_newest()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var made = Layer.Numbers.Select(n => n.Node).ToArray();
         var enemies = Enumerable.Range(0, DamageNumbers.MaxLive + 6)
             .Select(i => Spawn(world, "Enemy1-3", Ahead(world, 4f) + new Vector3((i % 10) - 4.5f, 0f, i / 10 * 1.5f)))
@@ -116,7 +116,7 @@ public sealed class HitFeedbackTest
     [Fact]
     public void A_killing_hit_leaves_its_number_rising_where_the_enemy_fell_and_the_body_reused_starts_a_new_one()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var at = Ahead(world, 4f);
         var first = Spawn(world, "Enemy1", at);
         first.BeWeaponHit(50, 1f, "1", Vector3.Zero);
@@ -139,7 +139,7 @@ public sealed class HitFeedbackTest
     [Fact]
     public void The_numbers_of_enemies_side_by_side_stand_one_above_the_other()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var left = Spawn(world, "Enemy1-3", Ahead(world, 4f));
         var right = Spawn(world, "Enemy1-3", Ahead(world, 4f) + new Vector3(0.4f, 0f, 0f));
 
@@ -156,7 +156,7 @@ public sealed class HitFeedbackTest
     [Fact]
     public void Hits_while_the_layer_is_hidden_show_nothing_when_it_comes_back()
     {
-        using var world = new SceneWorld();
+        using var world = new SceneDriver();
         var enemy = Spawn(world, "Enemy1-3", Ahead(world, 4f));
         enemy.BeSkillHit(5);
         Layer.Node.SetActive(false);
@@ -169,17 +169,17 @@ public sealed class HitFeedbackTest
     }
 
     /// <summary>A point on the ground straight ahead of the hero (a level runs along +z).</summary>
-    private static Vector3 Ahead(SceneWorld world, float distance) =>
+    private static Vector3 Ahead(SceneDriver world, float distance) =>
         new(world.Hero.Position.X, 0f, world.Hero.Position.Z + distance);
 
-    private static Vector3 AwayFromHero(SceneWorld world, Vector3 at)
+    private static Vector3 AwayFromHero(SceneDriver world, Vector3 at)
     {
         var away = at - world.Hero.Position;
         return Vector3.Normalize(new Vector3(away.X, 0f, away.Z));
     }
 
     /// <summary>Places a standing enemy as the level builder does.</summary>
-    private static Enemy Spawn(SceneWorld world, string id, Vector3 at)
+    private static Enemy Spawn(SceneDriver world, string id, Vector3 at)
     {
         var enemy = ResourcesManager.Instance.LoadEnemy(id)!.GetComponent<Enemy>()!;
         enemy.Init(new EnemyDataParam { pName = id, localPos = at });
@@ -189,7 +189,7 @@ public sealed class HitFeedbackTest
     }
 
     /// <summary>Steps past the number's pop and reads its scale: the big size or 1.</summary>
-    private static float Settled(SceneWorld world, DamageNumber number)
+    private static float Settled(SceneDriver world, DamageNumber number)
     {
         world.Host.Step(6);
         return number.Node.LocalScale.X;

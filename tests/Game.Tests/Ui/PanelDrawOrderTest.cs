@@ -6,7 +6,7 @@ namespace Hatchling.Game.Tests.Ui;
 /// <summary>A panel opening over its canvas's other panels is drawn above them for its whole entrance.</summary>
 public sealed class PanelDrawOrderTest : IDisposable
 {
-    private readonly UiWorld world = new();
+    private readonly UiDriver world = new();
 
     public void Dispose() => world.Dispose();
 
