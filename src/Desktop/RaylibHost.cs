@@ -47,6 +47,7 @@ public sealed class RaylibHost : IGameHost
         settings.OverrideFullscreen(options.Fullscreen);
         var (width, height) = options.WindowSize ?? (settings.WindowWidth, settings.WindowHeight);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        NativeHeap.KeepFreedMemory();
         Raylib.InitWindow(width, height, "Hatchling Havoc");
         if (!Raylib.IsWindowReady())
         {
