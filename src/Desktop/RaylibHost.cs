@@ -8,9 +8,10 @@ namespace Hatchling.Desktop;
 /// Runs the frame loop in a resizable raylib window with raylib audio: input in, one engine frame, drawing, at the
 /// game's target frame rate. The portrait canvas is letterboxed in whatever shape the window takes. The window opens
 /// where and as it was left (the desktop settings; --window and --fullscreen/--windowed decide for one run); F11 and
-/// the settings panel switch borderless full screen. Focus loss releases everything held and becomes the
-/// application's focus and pause events (the game, as the player's settings say, pauses and mutes); the close
-/// button quits at once, like a quit request: the quit event (which saves) is sent before the window closes.
+/// the settings panel switch borderless full screen. Focus loss and a minimise release everything held and become the
+/// application's focus and pause events (the game, as the player's settings say, pauses and mutes); while minimised
+/// nothing is drawn and the loop waits between a few slow frames. The close button quits at once, like a quit
+/// request: the quit event (which saves) is sent before the window closes.
 /// </summary>
 public sealed class RaylibHost : IGameHost
 {
@@ -28,11 +29,12 @@ public sealed class RaylibHost : IGameHost
 
     private readonly LaunchOptions options;
     private readonly RaylibInput input = new();
+    private readonly FirstLevelFrameLog firstLevelFrame = new();
+    private readonly WindowPresence presence = new();
     private EngineContext context = null!;
     private DesktopSettingData settings = null!;
     private (int X, int Y, int Width, int Height) placement;
     private int placementRest;
-    private bool focusLost;
 
     public RaylibHost(LaunchOptions options) => this.options = options;
 
@@ -46,7 +48,8 @@ public sealed class RaylibHost : IGameHost
         settings = DesktopSettingData.Instance;
         settings.OverrideFullscreen(options.Fullscreen);
         var (width, height) = options.WindowSize ?? (settings.WindowWidth, settings.WindowHeight);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Raylib would otherwise stop the loop inside its event poll while minimised: no pause event, no quit on a signal.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         NativeHeap.KeepFreedMemory();
         Raylib.InitWindow(width, height, "Hatchling Havoc");
         if (!Raylib.IsWindowReady())
@@ -66,13 +69,14 @@ public sealed class RaylibHost : IGameHost
         var audio = new RaylibAudioBackend(context.Logger);
         var ui = new UiDrawLayer(context);
         var overlay = context.Platform is WindowedPlatformBridge bridge ? new PlatformOverlayLayer(bridge) : null;
+        var saveNotice = new SaveNoticeLayer(context.Resources.Root);
         try
         {
             context.Audio.Backend = audio;
             Renderer.AddLayer(ui);
             Renderer.AddLayer(new FocusFrameLayer());
             Renderer.AddLayer(new FpsLabelLayer());
-            Renderer.AddLayer(new SaveNoticeLayer());
+            Renderer.AddLayer(saveNotice);
             if (overlay != null)
             {
                 // The platform side's dialogs cover everything else.
@@ -99,6 +103,7 @@ public sealed class RaylibHost : IGameHost
             // Textures, buffers and sounds go before the window and the device they live in.
             context.Audio.Backend = null;
             overlay?.Dispose();
+            saveNotice.Dispose();
             ui.Dispose();
             Renderer.Dispose();
             audio.Dispose();
@@ -112,9 +117,8 @@ public sealed class RaylibHost : IGameHost
     {
         var targetFps = context.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
-        bool? focused = null;
         var trigger = options.ScreenshotWhen is { } panel ? new PanelScreenshotTrigger(panel) : null;
-        while (!Raylib.WindowShouldClose() && loop.KeepsGoing && trigger?.IsDue(context) != true)
+        while (!Raylib.WindowShouldClose() && trigger?.IsDue(context) != true && (loop.KeepsGoing || trigger?.IsWaiting == true))
         {
             if (context.Time.TargetFrameRate != targetFps)
             {
@@ -122,44 +126,53 @@ public sealed class RaylibHost : IGameHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
+            ReportPresence();
+            if (presence.Idle)
+            {
+                // Nothing to see: no drawing, and the loop waits (the window's events still come in) between slow frames.
+                Raylib.WaitTime(WindowPresence.IdleFrameSeconds);
+                Raylib.PollInputEvents();
+                context.Input.ReportInputLost();
+                loop.BeforeFrame();
+                context.RunFrame(WindowPresence.IdleFrameSeconds);
+                loop.AfterFrame();
+                continue;
+            }
+
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Renderer.Viewport = box;
             input.Report(context.Input, box, gate);
+            if (presence.Away)
+            {
+                context.Input.ReportInputLost();
+            }
+
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 settings.SetFullscreen(!settings.Fullscreen);
             }
 
-            focused = ReportFocus(focused);
             RememberPlacement(force: false);
             loop.BeforeFrame();
-            // Steady frames advance the game by one frame of the target rate whatever the clock says, as the headless run does.
-            var delta = options.Steady ? 1f / targetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta);
+            // Steady frames advance the game by one frame of the target rate whatever the clock says, as the headless
+            // run does; so does the first frame back from a minimise, whose clock holds the time spent away.
+            var delta = options.Steady || presence.Restored ? 1f / targetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameDelta);
+            firstLevelFrame.BeforeFrame(context);
             context.RunFrame(delta, Renderer);
+            firstLevelFrame.AfterFrame(context);
             loop.AfterFrame();
         }
     }
 
-    /// <summary>
-    /// Sends focus and pause events on a change; the first state seen is the baseline (Xvfb never focuses). From a
-    /// loss until focus returns nothing counts as held, so a press or key down as focus went is released.
-    /// </summary>
-    private bool ReportFocus(bool? before)
+    /// <summary>Sends the focus and pause events when the player leaves the window (focus lost, minimised) or comes back.</summary>
+    private void ReportPresence()
     {
-        var now = (bool)Raylib.IsWindowFocused();
-        focusLost = now ? false : focusLost || before == true;
-        if (focusLost)
+        presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        if (presence.Changed)
         {
-            context.Input.ReportInputLost();
+            context.SendApplicationFocus(!presence.Away);
+            context.SendApplicationPause(presence.Away);
         }
-
-        if (before is { } previous && previous != now)
-        {
-            context.SendApplicationFocus(now);
-            context.SendApplicationPause(!now);
-        }
-
-        return now;
     }
 
     private void RebuildBindings() => input.Bindings = KeyBindings.From(settings);

@@ -29,6 +29,10 @@ internal sealed class RaylibInput
 
     private readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
 
+    // Keys pressed since the last frame, by raylib code: a tap whose press and release both fall between two frames
+    // is never down when polled, so it counts as down for this one frame.
+    private readonly bool[] pressedSinceLastFrame = new bool[(int)KeyboardKey.KeyboardMenu + 1];
+
     // A click whose press and release both fall between two frames would otherwise never be seen down.
     private bool releaseNextFrame;
     private bool pressOnBar;
@@ -76,19 +80,40 @@ internal sealed class RaylibInput
             input.ReportPointer(down, box.ToScreen(mouse));
         }
 
+        var pressedName = DrainPressedKeys();
         ReportKeys(input, gate);
-        if (Raylib.GetKeyPressed() is var code && code != 0 && KeyBindings.NameOf(code) is { } name)
+        if (pressedName != null)
         {
-            input.ReportPressedKeyName(name);
+            input.ReportPressedKeyName(pressedName);
         }
+    }
+
+    /// <summary>Empties raylib's queue of keys pressed since the last frame; returns the first one with a name.</summary>
+    private string? DrainPressedKeys()
+    {
+        Array.Clear(pressedSinceLastFrame);
+        string? firstName = null;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if ((uint)code < (uint)pressedSinceLastFrame.Length)
+            {
+                pressedSinceLastFrame[code] = true;
+            }
+
+            firstName ??= KeyBindings.NameOf(code);
+        }
+
+        return firstName;
     }
 
     private void ReportKeys(InputState input, OverlayInputGate? gate)
     {
         Array.Clear(keysDown);
-        foreach (var (raylibKey, engineKey) in Bindings.Table)
+        var table = Bindings.Table;
+        for (var i = 0; i < table.Count; i++)
         {
-            var keyDown = (bool)Raylib.IsKeyDown(raylibKey);
+            var (raylibKey, engineKey) = table[i];
+            var keyDown = Raylib.IsKeyDown(raylibKey) || pressedSinceLastFrame[(int)raylibKey];
             keysDown[(int)engineKey] |= gate != null ? gate.KeyDown(raylibKey, keyDown) : keyDown;
         }
 

@@ -7,9 +7,10 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// Shows the save-failure notice for a few seconds across the top of the window, once per notice the
-/// game raises; it takes no input, so play goes on under it.
+/// game raises, in the player's language (a switch while it shows writes it again); it takes no input, so play
+/// goes on under it.
 /// </summary>
-internal sealed class SaveNoticeLayer : IDrawLayer
+internal sealed class SaveNoticeLayer : IDrawLayer, IDisposable
 {
     public const double ShowSeconds = 6;
 
@@ -18,8 +19,18 @@ internal sealed class SaveNoticeLayer : IDrawLayer
     private static readonly Color Band = new(120, 20, 20, 230);
 
     private readonly List<string> lines = new();
+    private readonly OverlayText text;
+    private readonly Func<string, float> measure;
     private int shownCount;
+    private string shownLanguage = "";
+    private int shownWidth;
     private double hideAt;
+
+    public SaveNoticeLayer(string resourceRoot)
+    {
+        text = new OverlayText(resourceRoot);
+        measure = line => text.Measure(line, FontSize).X;
+    }
 
     public void Draw(EngineContext context, int screenWidth, int screenHeight)
     {
@@ -29,44 +40,29 @@ internal sealed class SaveNoticeLayer : IDrawLayer
         {
             shownCount = notice.NoticeCount;
             hideAt = now + ShowSeconds;
-            Wrap(notice.Text, screenWidth - (4 * Margin));
+            shownLanguage = "";
         }
 
-        if (now >= hideAt || lines.Count == 0)
+        if (now >= hideAt || shownCount == 0)
         {
             return;
+        }
+
+        var language = Localization.Instance.Language;
+        if (language != shownLanguage || screenWidth != shownWidth)
+        {
+            shownLanguage = language;
+            shownWidth = screenWidth;
+            TextWrap.Lines(notice.Text, screenWidth - (4 * Margin), measure, lines);
         }
 
         var lineHeight = FontSize + 4;
         Raylib.DrawRectangle(Margin, Margin, screenWidth - (2 * Margin), (lines.Count * lineHeight) + (2 * Margin), Band);
         for (var i = 0; i < lines.Count; i++)
         {
-            Raylib.DrawTextEx(Raylib.GetFontDefault(), lines[i], new Vector2(2 * Margin, (2 * Margin) + (i * lineHeight)), FontSize, FontSize / 10f, Color.White);
+            text.Draw(lines[i], new Vector2(2 * Margin, (2 * Margin) + (i * lineHeight)), FontSize, Color.White);
         }
     }
 
-    /// <summary>Breaks the text into lines that fit the width (runs once per notice).</summary>
-    private void Wrap(string text, int width)
-    {
-        lines.Clear();
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            var candidate = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureTextEx(Raylib.GetFontDefault(), candidate, FontSize, FontSize / 10f).X > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else
-            {
-                line = candidate;
-            }
-        }
-
-        if (line.Length > 0)
-        {
-            lines.Add(line);
-        }
-    }
+    public void Dispose() => text.Dispose();
 }

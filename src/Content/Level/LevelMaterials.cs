@@ -13,6 +13,7 @@ public static class LevelMaterials
 {
     public const string MapName = "Map";
     public const string MapShadowName = "MapShadow";
+    public const string MapSeeThroughName = "MapSeeThrough";
 
     /// <summary>The theme order of the end point's materials (the values of <see cref="LevelTheme"/>).</summary>
     public static readonly IReadOnlyList<LevelTheme> ThemeOrder = [LevelTheme.Yellow, LevelTheme.White, LevelTheme.Green, LevelTheme.Blue, LevelTheme.Pink];
@@ -22,6 +23,10 @@ public static class LevelMaterials
 
     public static Material MapShadow(EngineContext context) =>
         ContentMaterials.Of(context).Get(MapShadowName, static () => new Material(MapShadowName) { MainTexture = MapAtlas.For(LevelTheme.Yellow) });
+
+    /// <summary>The buildings' map material blended, for a building faded out of the camera's way; it takes the theme's atlas from <see cref="MapShadow"/> as it fades.</summary>
+    public static Material MapSeeThrough(EngineContext context) =>
+        ContentMaterials.Of(context).Get(MapSeeThroughName, static () => new Material(MapSeeThroughName) { MainTexture = MapAtlas.For(LevelTheme.Yellow), RenderQueue = Material.TransparentQueue });
 
     /// <summary>The see-through glow of the end point's gate in a theme's accent.</summary>
     public static Material EndPoint(EngineContext context, LevelTheme theme) =>

@@ -91,6 +91,7 @@ public static class LevelTemplates
         wall.lowFront = LevelMeshes.LowFront();
         wall.tints = [Tint(Vector4.One), Tint(new Vector4(0.93f, 0.96f, 1f, 1f)), Tint(new Vector4(1f, 0.94f, 0.88f, 1f)), Tint(new Vector4(0.9f, 0.9f, 0.92f, 1f))];
         wall.look = Look(node, "Building", wall.heights[0], LevelMaterials.MapShadow(context));
+        wall.seeThrough = LevelMaterials.MapSeeThrough(context);
         return node;
     }
 

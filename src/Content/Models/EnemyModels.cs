@@ -120,6 +120,7 @@ public static class EnemyModels
         anim.rampMat = material;
         var flash = root.AddComponent<HitFlash>();
         root.GetComponentsInChildren(flash.renderers, includeInactive: true);
+        root.AddComponent<KnockBack>().body = rigidbody;
 
         var enemy = AddKind(root, look.Family);
         if (enemy is ShieldEnemy bearer)

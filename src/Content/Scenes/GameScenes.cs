@@ -21,6 +21,7 @@ public static class GameScenes
         EffectTemplates.Register(context);
         UiKitAtlas.Register(context);
         HudScoreTemplates.Register(context);
+        DamageNumberTemplates.Register(context);
         InterruptPanelTemplates.Register(context);
         HomePanelTemplates.Register(context);
         DialogPanelTemplates.Register(context);

@@ -4,10 +4,11 @@ using Hatchling.Game;
 namespace Hatchling.Content;
 
 /// <summary>
-/// The three spawn pools of the main scene with their templates and the copies made in advance:
+/// The three spawn pools of the main scene with their templates and how many copies a level gets of each:
 /// "ObjPool" (level objects, enemies, props, the showcase egg), "WeaponPool" (hero, weapon and pet models) and
-/// "GamePSPool" (effects and bullets). The counts cover a busy level, so play rarely builds a copy; the
-/// pools grow past them when a level needs more.
+/// "GamePSPool" (effects and bullets). Only the effects are made now (every level can show them); the rest is made
+/// as a level asks (<see cref="LevelPreload"/>, its layout) or on first use. The counts cover a busy level, so play
+/// rarely builds a copy; the pools grow past them when a level needs more.
 /// </summary>
 public static class PoolSetup
 {
@@ -16,12 +17,20 @@ public static class PoolSetup
         var objPool = context.Pools.Create(ResourcesManager.ObjPoolName);
         foreach (var (name, preload) in LevelTemplates.ObjPoolTemplates)
         {
-            objPool.AddTemplate(name, preload);
+            objPool.DeclareTemplate(name, preload);
         }
 
-        Fill(objPool, ModelTemplates.ObjPoolNames, ModelPreload);
-        Fill(context.Pools.Create(ResourcesManager.WeaponPoolName), ModelTemplates.WeaponPoolNames, ModelPreload);
-        Fill(context.Pools.Create(GamePSPool.PoolName), EffectTemplates.Names, EffectPreload);
+        Declare(objPool, ModelTemplates.ObjPoolNames, ModelPreload);
+        Declare(context.Pools.Create(ResourcesManager.WeaponPoolName), ModelTemplates.WeaponPoolNames, ModelPreload);
+        var effects = context.Pools.Create(GamePSPool.PoolName);
+        Declare(effects, BulletTemplates.Names, EffectPreload);
+        foreach (var name in EffectTemplates.Names)
+        {
+            if (!BulletTemplates.Names.Contains(name))
+            {
+                effects.AddTemplate(name, EffectPreload(name));
+            }
+        }
     }
 
     /// <summary>Ordinary enemies come in crowds, bosses alone; jewels drop by the dozen; the hero holds two pistols; one pet at most is out, made when taken along.</summary>
@@ -50,11 +59,11 @@ public static class PoolSetup
         _ => 3,
     };
 
-    private static void Fill(SpawnPool pool, IReadOnlyList<string> names, Func<string, int> preload)
+    private static void Declare(SpawnPool pool, IReadOnlyList<string> names, Func<string, int> preload)
     {
         foreach (var name in names)
         {
-            pool.AddTemplate(name, preload(name));
+            pool.DeclareTemplate(name, preload(name));
         }
     }
 }

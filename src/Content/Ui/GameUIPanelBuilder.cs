@@ -18,6 +18,7 @@ internal static class GameUIPanelBuilder
         var root = UiKit.PanelRoot(context, nameof(GameUIPanel));
         var panel = root.Node.AddComponent<GameUIPanel>();
 
+        DamageNumberTemplates.BuildLayer(root.Node);
         BuildGuide(root.Node, panel);
         BuildFakeJoystick(root.Node, panel);
         BuildWeaponSlots(root.Node, panel);

@@ -22,7 +22,7 @@ public static class LoadingPanelBuilder
         ground.AnchorMin = new Vector2(0f, 0.5f);
         ground.AnchorMax = new Vector2(1f, 0.5f); // edge to edge in a wide window too
 
-        UiKit.Label(root.Node, "Title", "恐龙大冒险", 150, new Vector2(0f, 560f), new Vector2(1000f, 200f), UiPalette.White, outline: true);
+        UiKit.Label(root.Node, "Title", "恐龙大冒险", 150, new Vector2(0f, 560f), new Vector2(900f, 200f), UiPalette.White, outline: true);
         UiKit.Label(root.Node, "Subtitle", "Hatchling Havoc", 64, new Vector2(0f, 410f), new Vector2(900f, 90f), UiPalette.Rgb(255, 236, 140), outline: true);
         BuildEgg(root.Node);
 

@@ -44,7 +44,7 @@ public static class RewardPanelBuilder
         var well = UiKit.Rect(slot.Node, "IconWell", new Vector2(0f, 0f), new Vector2(230f, 230f));
         item.iconImage = UiKit.Sprite(well.Node, "Icon", UiSprites.Jewel, new Vector2(0f, 30f), new Vector2(160f));
         item.countText = UiKit.Label(slot.Node, "CountText", "x 1", 50, new Vector2(40f, -62f), new Vector2(170f, 60f), UiPalette.White, TextAnchor.MiddleRight, outline: true);
-        item.decsText = UiKit.Label(slot.Node, "DecsText", string.Empty, 36, new Vector2(0f, -140f), new Vector2(290f, 90f), UiPalette.Ink);
+        item.decsText = UiKit.Label(slot.Node, "DecsText", string.Empty, 40, new Vector2(0f, -155f), new Vector2(290f, 130f), UiPalette.Ink);
         item.decsText.Wrap = true;
         return item;
     }

@@ -104,9 +104,9 @@ internal static class ScorePanelBuilder
         effect.SetActive(false);
         panel.maskEff = effect;
 
-        panel.unlockWeaponTipText = UiKit.Label(block, "UnlockWeaponTipText", "完成3关可解锁霰弓", 46, new Vector2(110f, 60f), new Vector2(440f, 110f), UiPalette.Ink);
+        panel.unlockWeaponTipText = UiKit.Label(block, "UnlockWeaponTipText", "完成3关可解锁霰弓", 46, new Vector2(130f, 60f), new Vector2(400f, 110f), UiPalette.Ink);
         panel.unlockWeaponTipText.Wrap = true;
-        panel.unlockWeaponPercent = UiKit.Label(block, "UnlockWeaponPercent", "0%", 84, new Vector2(110f, -70f), new Vector2(300f, 110f), UiPalette.Banner, outline: true);
+        panel.unlockWeaponPercent = UiKit.Label(block, "UnlockWeaponPercent", "0%", 84, new Vector2(130f, -70f), new Vector2(300f, 110f), UiPalette.Banner, outline: true);
         panel.goUnlockWeaponContent = block;
     }
 

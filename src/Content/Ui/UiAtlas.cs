@@ -18,8 +18,15 @@ public static class UiAtlas
     private const int Gap = 2;
     private static readonly Lazy<SpriteAtlas> Shared = new(Build);
 
-    /// <summary>Registers the atlas at its resource path; it is painted when first loaded.</summary>
-    public static void Register(EngineContext context) => context.Resources.Register(AtlasManager.UIAtlasPath, () => Shared.Value);
+    /// <summary>
+    /// Registers the atlas at its resource path and starts painting it on a worker, so that it is ready (or nearly) when
+    /// the panel manager first loads it, in the frame that builds the first level; a load before the worker is done waits for it.
+    /// </summary>
+    public static void Register(EngineContext context)
+    {
+        context.Resources.Register(AtlasManager.UIAtlasPath, () => Shared.Value);
+        _ = Task.Run(() => Shared.Value);
+    }
 
     public static SpriteAtlas Build()
     {

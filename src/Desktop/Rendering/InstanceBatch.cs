@@ -12,19 +12,19 @@ internal sealed class InstanceBatch
 
     private float[] data = new float[FloatsPerInstance * 16];
 
-    public InstanceBatch(Mesh mesh, Material material, int order)
+    public InstanceBatch(Mesh mesh, Material material, int order) => Reuse(mesh, material, order);
+
+    /// <summary>A spare, made the batch of a mesh and material by <see cref="Reuse"/>.</summary>
+    public InstanceBatch()
     {
-        Mesh = mesh;
-        Material = material;
-        Order = order;
     }
 
-    public Mesh Mesh { get; }
+    public Mesh Mesh { get; private set; } = null!;
 
-    public Material Material { get; }
+    public Material Material { get; private set; } = null!;
 
     /// <summary>When the batch was first made; breaks ties between equal queues so the order is stable.</summary>
-    public int Order { get; }
+    public int Order { get; private set; }
 
     public int Count { get; private set; }
 
@@ -36,6 +36,16 @@ internal sealed class InstanceBatch
     public float MaterialRamp { get; private set; }
 
     public ReadOnlySpan<float> Data => data.AsSpan(0, Count * FloatsPerInstance);
+
+    /// <summary>Makes this batch (a spare, or one no longer drawn) the one of another mesh and material.</summary>
+    public void Reuse(Mesh mesh, Material material, int order)
+    {
+        Mesh = mesh;
+        Material = material;
+        Order = order;
+        Frame = 0;
+        Count = 0;
+    }
 
     public void Begin(long frame)
     {

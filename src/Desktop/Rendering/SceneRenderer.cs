@@ -35,8 +35,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes;
     private readonly TextureCache textures = new();
-    private readonly Dictionary<(Mesh, Material), InstanceBatch> batches = new();
-    private readonly List<InstanceBatch> frameBatches = new();
+    // Room for a level's meshes and materials, and spare batches for a pair first seen mid-level (a renderer that
+    // switches to a blended material), so a steady frame allocates nothing even then. The spares are made in frames
+    // that upload anyway (a level's first frames); batches no longer drawn after a level change become spares again.
+    private const int BatchRoom = 256;
+    private const int SpareBatches = 16;
+
+    private readonly Dictionary<(Mesh, Material), InstanceBatch> batches = new(BatchRoom);
+    private readonly List<InstanceBatch> frameBatches = new(BatchRoom);
+    private readonly Stack<InstanceBatch> spares = new(BatchRoom);
     private readonly List<(Mesh, Material)> staleBatches = new();
     private readonly Material fallbackMaterial = new("Default");
     private readonly Vector4[] planes = new Vector4[6];
@@ -47,6 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int generation;
     private long generationFrame;
     private bool evictPending;
+    private int uploadsSeen;
 
     public SceneRenderer() => meshes = new GpuMeshCache(shader);
 
@@ -77,6 +85,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Upload();
             Submit(context, camera, viewProjection);
+        }
+
+        if (Uploads != uploadsSeen)
+        {
+            uploadsSeen = Uploads;
+            while (spares.Count < SpareBatches)
+            {
+                spares.Push(new InstanceBatch());
+            }
         }
 
         // Only a level change frees GPU copies: mid-level, a mesh unseen for a while (an enemy kind, an effect) comes back.
@@ -141,7 +158,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (!batches.TryGetValue((mesh, material), out var batch))
         {
-            batch = new InstanceBatch(mesh, material, nextOrder++);
+            if (spares.TryPop(out batch))
+            {
+                batch.Reuse(mesh, material, nextOrder++);
+            }
+            else
+            {
+                batch = new InstanceBatch(mesh, material, nextOrder++);
+            }
+
             batches.Add((mesh, material), batch);
         }
 
@@ -365,7 +390,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         foreach (var key in staleBatches)
         {
-            batches.Remove(key);
+            batches.Remove(key, out var stale);
+            spares.Push(stale!);
         }
 
         staleBatches.Clear();

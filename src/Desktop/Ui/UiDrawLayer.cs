@@ -20,7 +20,10 @@ public sealed unsafe class UiDrawLayer : IDrawLayer, IDisposable
 
     private const int MaxShadowPasses = 8;
 
-    private readonly List<UiDrawItem> items = new();
+    // Room for a busy fight's HUD (every damage number and flying jewel at once), so the list never grows in play.
+    private const int ReservedItems = 1024;
+
+    private readonly List<UiDrawItem> items = new(ReservedItems);
     private readonly List<UiQuad> quads = new();
     private readonly VideoQuads videoQuads = new();
     private readonly Dictionary<SpriteAtlas, AtlasTexture> atlasTextures = new();

@@ -40,16 +40,39 @@ public sealed class SpawnPool
             return;
         }
 
-        while (stock.Idle.Count + stock.Spawned < preload)
-        {
-            var node = MakeCopy(stock);
-            if (node == null)
-            {
-                return;
-            }
+        MakeUpTo(stock, preload);
+    }
 
-            stock.Idle.Add(node);
+    /// <summary>
+    /// Declares a template and how many copies <see cref="Preload"/> makes of it, making none now: a scene declares
+    /// everything it can produce, and what a level needs is made when the level asks.
+    /// </summary>
+    public void DeclareTemplate(string templateName, int preload)
+    {
+        var stock = FindOrAddStock(templateName);
+        if (stock == null)
+        {
+            context.Logger.Write(LogLevel.Error, $"Pool '{Name}': no template '{templateName}' to declare.");
+            return;
         }
+
+        stock.Preload = Math.Max(stock.Preload, preload);
+    }
+
+    /// <summary>
+    /// Makes copies of the template until the pool holds its declared count (or atLeast, when more), out and idle
+    /// together; returns the copies made. An unknown template is logged and makes none.
+    /// </summary>
+    public int Preload(string templateName, int atLeast = 0)
+    {
+        var stock = FindOrAddStock(templateName);
+        if (stock == null)
+        {
+            context.Logger.Write(LogLevel.Error, $"Pool '{Name}': no template '{templateName}' to preload.");
+            return 0;
+        }
+
+        return MakeUpTo(stock, Math.Max(stock.Preload, atLeast));
     }
 
     /// <summary>
@@ -187,6 +210,24 @@ public sealed class SpawnPool
         return stock;
     }
 
+    private int MakeUpTo(Stock stock, int count)
+    {
+        var made = 0;
+        while (stock.Idle.Count + stock.Spawned < count)
+        {
+            var node = MakeCopy(stock);
+            if (node == null)
+            {
+                break;
+            }
+
+            stock.Idle.Add(node);
+            made++;
+        }
+
+        return made;
+    }
+
     private Node? TakeIdle(Stock stock)
     {
         while (stock.Idle.Count > 0)
@@ -262,6 +303,9 @@ public sealed class SpawnPool
         public int Spawned { get; set; }
 
         public int Created { get; set; }
+
+        /// <summary>The copies a preload makes (declared with the template).</summary>
+        public int Preload { get; set; }
     }
 
     private sealed class Copy

@@ -47,6 +47,9 @@ public class BossEnemy : Enemy
     private readonly MaterialPropertyBlock hitTint = new();
     private GamePSParam? hitEffect;
 
+    // A boss stands its ground: big hits do not shove it.
+    protected override bool IsKnockedBack => false;
+
     public override void Create()
     {
         base.Create();

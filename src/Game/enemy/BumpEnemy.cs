@@ -92,10 +92,7 @@ public class BumpEnemy : Enemy
         switch (state)
         {
             case EnemyState.Dump:
-                if (rb != null)
-                {
-                    rb.Velocity = Node.Forward * runSpeed;
-                }
+                Walk(Node.Forward * runSpeed);
 
                 if (countTime >= dumpTime)
                 {

@@ -13,8 +13,11 @@ public class Enemy : Obj
     private const float HitEffectTime = 0.5f;
     private const float DieEffectTime = 0.4f;
 
-    // A hit that takes this share of the full hit points or more nods the camera.
-    private const float BigHitShare = 0.3f;
+    /// <summary>A hit that takes this share of the full hit points or more is a big one: it nods the camera, shows large and shoves the enemy.</summary>
+    public const float BigHitShare = 0.3f;
+
+    // Where the number of a hit rises from when the body has no capsule to measure.
+    private const float DefaultHeadHeight = 1.5f;
 
     // Walking enemies stay on the ground and turn only about the vertical axis; a frozen one does not turn at all.
     private const RigidbodyConstraints WalkConstraints =
@@ -55,10 +58,18 @@ public class Enemy : Obj
     public GamePSParam? frozenPS;
     public string[] frozenPSName = { "tx_enemy_frozen_01", "tx_enemy_frozen_02", "tx_enemy_frozen_03" };
     private HitFlash? hitFlash;
+    private KnockBack? knockBack;
+    private float headHeight = DefaultHeadHeight;
 
     public int CurHp => curHp;
 
     public int MaxHp => maxHp;
+
+    /// <summary>The top of the body in the world (size included), where the numbers of its hits rise from.</summary>
+    public Vector3 HeadPosition => Node.Position + new Vector3(0f, headHeight * Node.LocalScale.Y, 0f);
+
+    /// <summary>Whether big hits shove this kind of enemy back.</summary>
+    protected virtual bool IsKnockedBack => true;
 
     public override void Init(ObjBaseDataParam data)
     {
@@ -84,6 +95,13 @@ public class Enemy : Obj
         {
             mCollider.Enabled = true;
         }
+
+        if (mCollider is CapsuleCollider capsule)
+        {
+            headHeight = capsule.Center.Y + (capsule.Height * 0.5f);
+        }
+
+        knockBack ??= Node.GetComponent<KnockBack>();
 
         if (!EnemyData.Instance.GetIDList().Contains(enemyId))
         {
@@ -148,20 +166,21 @@ public class Enemy : Obj
             return;
         }
 
-        if (rb != null)
-        {
-            // Alone it walks straight at the hero; in a crowd it leans away from its neighbours, still facing the hero.
-            var walk = Vector3.Normalize(dir) + separation;
-            rb.Velocity = (walk.LengthSquared() > 1e-6f ? Vector3.Normalize(walk) : Vector3.Normalize(dir)) * moveSpeed;
-        }
+        // Alone it walks straight at the hero; in a crowd it leans away from its neighbours, still facing the hero.
+        var walk = Vector3.Normalize(dir) + separation;
+        Walk((walk.LengthSquared() > 1e-6f ? Vector3.Normalize(walk) : Vector3.Normalize(dir)) * moveSpeed);
 
         lookTarget = EulerMath.LookRotation(dir, Vector3.UnitY);
         Node.LocalRotation = EulerMath.Slerp(Node.LocalRotation, lookTarget, rotateSpeed * t);
     }
 
-    /// <summary>Takes the damage; returns whether it died. A living enemy shrinks and tints towards its smallest size.</summary>
+    /// <summary>Whether a hit of this damage is a big one for this enemy.</summary>
+    public bool IsBigHit(int damage) => damage >= maxHp * BigHitShare;
+
+    /// <summary>Takes the damage, its number shown over the head; returns whether it died. A living enemy shrinks and tints towards its smallest size.</summary>
     public virtual bool BeHit(int damage)
     {
+        DamageNumbers.Instance?.Show(this, damage, damage >= curHp);
         curHp -= damage;
         if (curHp <= 0)
         {
@@ -271,9 +290,10 @@ public class Enemy : Obj
             return;
         }
 
-        if (dealt >= maxHp * BigHitShare)
+        if (IsBigHit(dealt))
         {
             PlayerCamera.Instance.LittleShake();
+            KnockBackFrom(HeroPosition());
         }
 
         if (weaponid == "5")
@@ -286,19 +306,20 @@ public class Enemy : Obj
         OneShotEffects.Instance.Play(effect, HitEffectTime, new Vector3(at.X, HitEffectHeight, at.Z));
     }
 
-    public void BePetAttack(int damage)
+    /// <summary>A bite by a pet standing at <paramref name="from"/> (the hero's place when not given); a big one shoves the enemy away from there.</summary>
+    public void BePetAttack(int damage, Vector3? from = null)
     {
-        if (!isDead)
+        if (!isDead && !BeHit(damage) && IsBigHit(damage))
         {
-            BeHit(damage);
+            KnockBackFrom(from ?? HeroPosition());
         }
     }
 
     public void BeSkillHit(int damage)
     {
-        if (!isDead)
+        if (!isDead && !BeHit(damage) && IsBigHit(damage))
         {
-            BeHit(damage);
+            KnockBackFrom(HeroPosition());
         }
     }
 
@@ -400,6 +421,31 @@ public class Enemy : Obj
 
         groupObjJSON = LevelJson.Write(members);
     }
+
+    /// <summary>The walk's velocity: given to the body now, or kept for the end of a shove that runs.</summary>
+    protected void Walk(Vector3 velocity)
+    {
+        if (knockBack is { IsRunning: true })
+        {
+            knockBack.ResumeWith(velocity);
+        }
+        else if (rb != null)
+        {
+            rb.Velocity = velocity;
+        }
+    }
+
+    /// <summary>Shoves the enemy away from a point; a frozen one stands, being stuck to the ground.</summary>
+    private void KnockBackFrom(Vector3 from)
+    {
+        if (IsKnockedBack && !isFrozen)
+        {
+            knockBack?.Play(Node.Position - from);
+        }
+    }
+
+    // Shoves go away from the hero; without one they go backwards, away from where the enemy faces.
+    private Vector3 HeroPosition() => target?.Position ?? Node.Position + Node.Forward;
 
     private void CountKill()
     {

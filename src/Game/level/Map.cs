@@ -76,6 +76,7 @@ public sealed partial class Map : MonoSingletonBase<Map>
             return;
         }
 
+        LevelPreload.Prepare(mapData);
         CreateMap(mapData, false);
         if (endFlyObj != null)
         {

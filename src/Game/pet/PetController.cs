@@ -224,7 +224,7 @@ public sealed class PetController : Component
         EnemyMgr.Instance.QuickSort(attakEnemyList);
         var bitten = attakEnemyList[0].enemy;
         attakEnemyList.Clear();
-        bitten.BePetAttack(atk);
+        bitten.BePetAttack(atk, position);
         if (bitten.isDead)
         {
             PetMgr.Instance.killCount++;

@@ -41,8 +41,11 @@ internal static class MissionItemBuilder
         item.getBtn.OnClick.AddListener(item.GetRewardClick);
 
         item.adFinishBtn = UiKit.Button(node, "adFinishBtn", "完成", new Vector2(330f, 0f), new Vector2(210f, 110f), UiButtonStyle.Yellow, 50);
-        item.adFinishBtn.Node.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(28f, 4f);
-        UiKit.Sprite(item.adFinishBtn.Node, "Video", UiSprites.Video, new Vector2(-62f, 4f), new Vector2(64f));
+        // The caption keeps to the right of the video icon; a long one shrinks there.
+        var caption = item.adFinishBtn.Node.Find("Text")!.GetComponent<RectTransform>()!;
+        caption.AnchoredPosition = new Vector2(40f, 4f);
+        caption.SizeDelta = new Vector2(112f, 90f);
+        UiKit.Sprite(item.adFinishBtn.Node, "Video", UiSprites.Video, new Vector2(-64f, 4f), new Vector2(56f));
         item.adFinishBtn.OnClick.AddListener(item.AdFinishBtnClick);
 
         var finish = UiKit.Rect(node, "FinishGo", new Vector2(330f, 0f), new Vector2(210f, 130f)).Node;

@@ -15,15 +15,15 @@ internal static class EggRewardPanelBuilder
         var panel = root.Node.AddComponent<EggRewardPanel>();
         UiKit.Dimmer(root.Node);
         var body = InterruptPanelTemplates.PopInBody(root);
-        UiKit.Card(body, "Card", new Vector2(0f, 60f), new Vector2(900f, 700f));
-        UiKit.Banner(body, "Title", "可能获得", new Vector2(0f, 400f), 560f);
+        UiKit.Card(body, "Card", new Vector2(0f, 20f), new Vector2(900f, 840f));
+        UiKit.Banner(body, "Title", "可能获得", new Vector2(0f, 430f), 560f);
         var content = UiKit.Rect(body, "ItemContent", new Vector2(0f, 50f), new Vector2(840f, 520f));
         var grid = content.Node.AddComponent<GridLayout>();
         grid.Columns = 4;
         grid.Cell = Cell;
         panel.itemContent = content.Node;
 
-        var close = UiKit.Button(body, "CloseBtn", "关闭", new Vector2(0f, -360f), new Vector2(400f, 140f), UiButtonStyle.Blue, 64);
+        var close = UiKit.Button(body, "CloseBtn", "关闭", new Vector2(0f, -300f), new Vector2(400f, 140f), UiButtonStyle.Blue, 64);
         InterruptPanelTemplates.Wire(close, panel.CloseBtnOnClick);
         return root.Node;
     }

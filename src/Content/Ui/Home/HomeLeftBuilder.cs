@@ -9,7 +9,8 @@ internal static class HomeLeftBuilder
 {
     public static LeftPage Build(Node parent)
     {
-        var group = UiKit.Anchored(parent, "LeftGroup", new Vector2(0f, 0.5f), new Vector2(0f, 380f), new Vector2(300f, 600f));
+        // Low enough that the more-games button above the column clears the level strip under the top bar.
+        var group = UiKit.Anchored(parent, "LeftGroup", new Vector2(0f, 0.5f), new Vector2(0f, 250f), new Vector2(300f, 600f));
         group.Pivot = new Vector2(0f, 0.5f);
         Column(group.Node, LeftPage.SignInNodeName, "btn_SignIn", "签到", "SignTipHand", new Vector2(110f, 120f));
         Column(group.Node, LeftPage.TaskNodeName, "btn_Task", "任务", "TaskTipHand", new Vector2(110f, -60f));

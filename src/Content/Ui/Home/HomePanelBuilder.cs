@@ -66,10 +66,11 @@ internal static class HomePanelBuilder
         var tips = new LvTipsGo();
         UiKit.Pill(strip.Node, "Backing", new Vector2(0f, -10f), new Vector2(1000f, 200f), UiPalette.Rgb(30, 24, 48, 120));
         UiKit.Pill(strip.Node, "Track", new Vector2(0f, -30f), new Vector2(720f, 18f), UiPalette.Rgb(255, 248, 232, 200));
-        tips.leftMapImg = HomeWidgets.Natural(strip.Node, "LeftMap", "map-yellow", new Vector2(-430f, -10f), 120f);
-        tips.rightMapImg = HomeWidgets.Natural(strip.Node, "RightMap", "map-white", new Vector2(430f, -10f), 120f);
-        tips.leftLv = UiKit.Label(strip.Node, "LeftLv", "1", 40, new Vector2(-430f, -80f), new Vector2(120f, 50f), UiPalette.White, outline: true);
-        tips.rightLv = UiKit.Label(strip.Node, "RightLv", "11", 40, new Vector2(430f, -80f), new Vector2(120f, 50f), UiPalette.White, outline: true);
+        // The level numbers under the maps, clear of the map pictures.
+        tips.leftMapImg = HomeWidgets.Natural(strip.Node, "LeftMap", "map-yellow", new Vector2(-430f, 4f), 110f);
+        tips.rightMapImg = HomeWidgets.Natural(strip.Node, "RightMap", "map-white", new Vector2(430f, 4f), 110f);
+        tips.leftLv = UiKit.Label(strip.Node, "LeftLv", "1", 36, new Vector2(-430f, -84f), new Vector2(120f, 44f), UiPalette.White, outline: true);
+        tips.rightLv = UiKit.Label(strip.Node, "RightLv", "11", 36, new Vector2(430f, -84f), new Vector2(120f, 44f), UiPalette.White, outline: true);
         for (var i = 0; i < LvTipsGo.BlockSize; i++)
         {
             var x = -333f + (i * 74f);

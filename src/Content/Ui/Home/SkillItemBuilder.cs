@@ -32,7 +32,7 @@ internal static class SkillItemBuilder
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
         item.skillImg = HomeWidgets.Natural(body, "SkillImg", "icon-skill-1", new Vector2(-80f, 10f), 130f);
-        item.skillTitleText = UiKit.Label(body, "SkillTitleText", string.Empty, 40, new Vector2(70f, 50f), new Vector2(170f, 56f), UiPalette.White, outline: true);
+        item.skillTitleText = UiKit.Label(body, "SkillTitleText", string.Empty, 40, new Vector2(66f, 44f), new Vector2(160f, 56f), UiPalette.White, outline: true);
 
         var unlocked = UiKit.Rect(body, "UnlockContainer", Vector2.Zero, Size).Node;
         item.skillNameText = UiKit.Label(unlocked, "SkillNameText", string.Empty, 32, new Vector2(70f, -30f), new Vector2(170f, 48f), UiPalette.White, outline: true);
@@ -51,7 +51,7 @@ internal static class SkillItemBuilder
         item.tipText = UiKit.Label(locked, "TipText", string.Empty, 32, new Vector2(70f, -40f), new Vector2(180f, 48f), UiPalette.White, outline: true);
         item.goLockContainer = locked;
 
-        item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(128f, 84f), new Vector2(60f)).Node;
+        item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(138f, 94f), new Vector2(48f)).Node;
         item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(146f, 102f), 44f);
 
         // The item registers its red dot when it is created; the root is the button (named "SkillItem" + id by the page).

@@ -34,24 +34,26 @@ internal static class SkinItemBuilder
         item.shadowImg.Node.SetActive(false);
         item.goQuestionImg = UiKit.Label(body, "QuestionImg", "?", 110, new Vector2(0f, 8f), new Vector2(120f, 130f), UiPalette.White, outline: true).Node;
         item.goQuestionImg.SetActive(false);
-        item.skinTitleText = UiKit.Label(body, "SkinTitleText", string.Empty, 34, new Vector2(0f, 96f), new Vector2(180f, 44f), UiPalette.White, outline: true);
+        item.skinTitleText = UiKit.Label(body, "SkinTitleText", string.Empty, 30, new Vector2(0f, 90f), new Vector2(176f, 40f), UiPalette.White, outline: true);
 
         var unlocked = UiKit.Rect(body, "UnlockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;
         item.skinNameText = UiKit.Label(unlocked, "SkinNameText", string.Empty, 32, new Vector2(0f, -94f), new Vector2(180f, 44f), UiPalette.White, outline: true);
         item.goUnlockContainer = unlocked;
 
         var locked = UiKit.Rect(body, "LockContainer", Vector2.Zero, new Vector2(200f, 240f)).Node;
-        item.goLockImg = UiKit.Sprite(locked, "LockImg", UiSprites.Lock, new Vector2(-70f, 70f), new Vector2(54f)).Node;
+        item.goLockImg = UiKit.Sprite(locked, "LockImg", UiSprites.Lock, new Vector2(-70f, 44f), new Vector2(48f)).Node;
         var price = UiKit.Rect(locked, "BtnContent", new Vector2(0f, -94f), new Vector2(190f, 50f)).Node;
         UiKit.Pill(price, "Bg", Vector2.Zero, new Vector2(184f, 50f), UiPalette.Rgb(30, 24, 48, 170));
-        UiKit.Sprite(price, "Jewel", UiSprites.Jewel, new Vector2(-62f, 2f), new Vector2(50f));
         item.skinCostNum = UiKit.Label(price, "SkinCostNum", "0", 36, new Vector2(18f, 2f), new Vector2(130f, 46f), UiPalette.White, outline: true);
+
+        // The jewel belongs to the price: an egg skin shows its tip on the plain pill.
+        UiKit.Sprite(item.skinCostNum.Node, "Jewel", UiSprites.Jewel, new Vector2(-80f, 0f), new Vector2(50f));
         item.goBtnContent = price;
         item.tipText = UiKit.Label(locked, "TipText", string.Empty, 32, new Vector2(0f, -94f), new Vector2(190f, 46f), UiPalette.White, outline: true);
         item.goLockContainer = locked;
 
-        item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(72f, 84f), new Vector2(60f)).Node;
-        item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(86f, 106f), 44f);
+        item.goEquipImg = UiKit.Sprite(body, "EquipImg", UiSprites.Check, new Vector2(70f, 44f), new Vector2(52f)).Node;
+        item.goRedDot = HomeWidgets.RedDot(body, "RedDot", new Vector2(92f, 114f), 40f);
 
         // The item registers its red dot when it is created, so it goes on once the dot exists. The root is the
         // button (named "SkinItem" + id by the page): the selection's growth follows the press's bounce and wins.

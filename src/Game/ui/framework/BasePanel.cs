@@ -35,6 +35,9 @@ public class BasePanel : Component
 
         isOpening = true;
         Node.SetActive(true);
+
+        // On top from its first frame: a panel opened over a later sibling would otherwise pop in under it.
+        Node.SetAsLastSibling();
         panelTween ??= Node.GetComponent<UIPanelTween>();
         if (panelTween != null)
         {

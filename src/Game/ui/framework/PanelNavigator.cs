@@ -4,10 +4,10 @@ namespace Hatchling.Game;
 
 /// <summary>
 /// Works the top panel with the keys and the gamepad: Tab, the arrows (or the d-pad) move the focus through its
-/// buttons and toggles in reading order (top to bottom, left to right), Enter or Space (or the pad's A) press the
-/// focused one, or the panel's main one (its largest button) when none is focused yet. The home screen and the HUD
-/// are not worked this way: there the keys and the pad play. While a panel is worked, the devices are captured, so
-/// the joystick does not see them.
+/// buttons, toggles and sliders in reading order (top to bottom, left to right); on a slider Left and Right step its
+/// value instead, as a drag would. Enter or Space (or the pad's A) press the focused one, or the panel's main one (its
+/// largest button) when none is focused yet. The home screen and the HUD are not worked this way: there the keys and
+/// the pad play. While a panel is worked, the devices are captured, so the joystick does not see them.
 /// </summary>
 public sealed class PanelNavigator
 {
@@ -68,8 +68,14 @@ public sealed class PanelNavigator
             return;
         }
 
-        var step = input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Down) || input.WasKeyPressed(Key.Right) ? 1
-            : input.WasKeyPressed(Key.Up) || input.WasKeyPressed(Key.Left) ? -1 : 0;
+        var sideways = input.WasKeyPressed(Key.Right) ? 1 : input.WasKeyPressed(Key.Left) ? -1 : 0;
+        if (Focused is SliderInput slider && sideways != 0)
+        {
+            slider.Step(sideways);
+            sideways = 0;
+        }
+
+        var step = input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Down) ? 1 : input.WasKeyPressed(Key.Up) ? -1 : sideways;
         if (step != 0)
         {
             Move(step);
@@ -129,7 +135,7 @@ public sealed class PanelNavigator
         panel.Node.GetComponentsInChildren(found);
         foreach (var control in found)
         {
-            if ((control is Button or Toggle) && control.IsInteractable() && control.Node.GetComponent<RectTransform>() != null)
+            if ((control is Button or Toggle or SliderInput) && control.IsInteractable() && control.Node.GetComponent<RectTransform>() != null)
             {
                 targets.Add(control);
             }

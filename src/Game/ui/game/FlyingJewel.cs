@@ -16,6 +16,10 @@ public sealed class FlyingJewel
         Node = node;
         this.landed = landed;
         burst = node.Find(GameUIPanel.JewelPsName);
+
+        // The burst's parts wake now, while the jewel is made, not at its first show in play.
+        burst?.SetActive(true);
+        burst?.SetActive(false);
         ShowBurst = () => burst?.SetActive(true);
         Land = () => this.landed(this);
     }

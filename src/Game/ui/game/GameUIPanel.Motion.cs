@@ -9,11 +9,10 @@ public sealed partial class GameUIPanel
 {
     private const float SlideDistance = 400f;
 
-    // Jewels in the air at once in a busy fight; more are made when a crowd's drops outnumber them.
+    // Jewels in the air at once, at most: when a crowd's drops outnumber them, the oldest in the air flies again.
     private const int PreparedJewels = 24;
 
-    // Flying jewels' sequences, killed together when the level's jewels are cleared.
-    private readonly object jewelTweenId = new();
+    // The flights in launch order, the oldest first; each flight's sequence has its jewel as id.
     private readonly List<FlyingJewel> flyingJewels = new(PreparedJewels);
     private readonly Stack<FlyingJewel> spareJewels = new();
     private Func<int>? jewelNumGetter;
@@ -52,15 +51,15 @@ public sealed partial class GameUIPanel
         jewelNumGetter ??= () => curLvJewelNum;
         jewelNumSetter ??= SetJewelNum;
         sequence.Append(Context.Tweens.To(jewelNumGetter, jewelNumSetter, curLvJewelCount, 0.1f));
-        sequence.SetId(jewelTweenId);
+        sequence.SetId(jewel);
     }
 
     /// <summary>Puts the flying jewels away and zeroes the counter.</summary>
     public void CleanJewelItem()
     {
-        Context.Tweens.Kill(jewelTweenId);
         for (var i = flyingJewels.Count - 1; i >= 0; i--)
         {
+            Context.Tweens.Kill(flyingJewels[i]);
             ParkJewel(flyingJewels[i]);
         }
 
@@ -79,15 +78,27 @@ public sealed partial class GameUIPanel
         }
     }
 
-    /// <summary>A spare jewel, or a new one when every jewel is in the air (a high-water mark, as a pool's).</summary>
+    /// <summary>
+    /// A spare jewel; when all the prepared ones are in the air, the oldest flight ends where it is and its jewel flies
+    /// from the new pick (the counter loses nothing: every flight counts up to the total at its pick). Play makes none.
+    /// </summary>
     private FlyingJewel? TakeJewel()
     {
         if (!spareJewels.TryPop(out var jewel))
         {
-            jewel = NewJewel();
-            if (jewel == null)
+            if (flyingJewels.Count >= PreparedJewels)
             {
-                return null;
+                jewel = flyingJewels[0];
+                flyingJewels.RemoveAt(0);
+                Context.Tweens.Kill(jewel);
+            }
+            else
+            {
+                jewel = NewJewel();
+                if (jewel == null)
+                {
+                    return null;
+                }
             }
         }
 
