@@ -11,8 +11,9 @@ namespace Hatchling.Bench;
 /// The crowd scene of the game suite (<see cref="CrowdScene"/>, same options, `--warmup` 300) drawn by the real renderer and
 /// interface layer in a 540 x 960 window, uncapped (run under xvfb-run on machines without a display). Frames
 /// advance the game by 1/30 s each. One line: the game suite's figures over whole frames (simulation, drawing,
-/// buffer swap) plus fps, draw calls, triangles and GPU uploads per frame. Exit code 1 when a steady frame (no pool
-/// copy, no upload) allocated,
+/// buffer swap) plus fps, draw calls, triangles, GPU uploads and processor time per frame (the main thread's, which
+/// feeds software GL its vertices, and the whole process's, its rasteriser threads included); `--screenshot FILE` saves the last frame
+/// as a PNG (the crowd as measured). Exit code 1 when a steady frame (no pool copy, no upload) allocated,
 /// 2 without a window or a level.
 /// </summary>
 public sealed class WindowSuite : IBenchSuite
@@ -30,7 +31,9 @@ public sealed class WindowSuite : IBenchSuite
         var kind = options.Text("kind") ?? "Enemy1";
         var frames = options.Int("frames", DefaultFrames);
         var warmup = options.Int("warmup", WarmupFrames);
+        var screenshot = options.Text("screenshot");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.KeepFreedMemory();
         Raylib.InitWindow(RaylibHost.DefaultWidth, RaylibHost.DefaultHeight, "Hatchling window bench");
         if (!Raylib.IsWindowReady())
         {
@@ -41,7 +44,7 @@ public sealed class WindowSuite : IBenchSuite
         Raylib.SetTargetFPS(0);
         try
         {
-            return Measure(enemies, weapon, kind, warmup, frames);
+            return Measure(enemies, weapon, kind, warmup, frames, screenshot);
         }
         finally
         {
@@ -49,7 +52,7 @@ public sealed class WindowSuite : IBenchSuite
         }
     }
 
-    private static int Measure(int enemies, string weapon, string kind, int warmup, int frames)
+    private static int Measure(int enemies, string weapon, string kind, int warmup, int frames, string? screenshot)
     {
         using var scene = new CrowdScene(weapon);
         var context = scene.Context;
@@ -80,6 +83,7 @@ public sealed class WindowSuite : IBenchSuite
         long drawCalls = 0, triangles = 0, steadyBytes = 0;
         var steadyFrames = 0;
         var allocatingFrames = 0;
+        var cpu = CpuTime.Now();
         var total = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
@@ -108,11 +112,20 @@ public sealed class WindowSuite : IBenchSuite
         }
 
         var seconds = total.Elapsed.TotalSeconds;
+        var spent = CpuTime.Now() - cpu;
+        if (screenshot != null)
+        {
+            // One frame more, outside the figures, saved as it is drawn.
+            renderer.CaptureNextFrame(screenshot);
+            scene.BeforeFrame();
+            step();
+        }
+
         var stats = FrameTimes.Of(times);
         var perFrame = steadyFrames == 0 ? 0 : (double)steadyBytes / steadyFrames;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"enemies={enemies} weapon={weapon}:{scene.WeaponKind} frames={frames} alloc_B_per_frame={perFrame:0.#} p50_ms={stats.P50:0.000} p99_ms={stats.P99:0.000} max_ms={stats.Max:0.000} over33_pct={stats.Over33Percent:0.0} gen0={GC.CollectionCount(0) - collections} pools_max={copies} allocating_frames={allocatingFrames} fps={frames / seconds:0.0} draw_calls={drawCalls / (double)frames:0.0} triangles={triangles / frames} uploads_per_frame={(renderer.Uploads - uploads) / (double)frames:0.###} left={EnemyMgr.Instance.enemyList.Count}"));
+            $"enemies={enemies} weapon={weapon}:{scene.WeaponKind} frames={frames} alloc_B_per_frame={perFrame:0.#} p50_ms={stats.P50:0.000} p99_ms={stats.P99:0.000} max_ms={stats.Max:0.000} over33_pct={stats.Over33Percent:0.0} gen0={GC.CollectionCount(0) - collections} pools_max={copies} allocating_frames={allocatingFrames} fps={frames / seconds:0.0} draw_calls={drawCalls / (double)frames:0.0} triangles={triangles / frames} uploads_per_frame={(renderer.Uploads - uploads) / (double)frames:0.###} main_cpu_ms={spent.ThreadMs / frames:0.0} cpu_ms={spent.ProcessMs / frames:0.0} left={EnemyMgr.Instance.enemyList.Count}"));
         return allocatingFrames > 0 ? 1 : 0;
     }
 }

@@ -50,6 +50,7 @@ public sealed class RaylibHost : IGameHost
         var (width, height) = options.WindowSize ?? (settings.WindowWidth, settings.WindowHeight);
         // Raylib would otherwise stop the loop inside its event poll while minimised: no pause event, no quit on a signal.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        NativeHeap.KeepFreedMemory();
         Raylib.InitWindow(width, height, "Hatchling Havoc");
         if (!Raylib.IsWindowReady())
         {

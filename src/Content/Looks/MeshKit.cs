@@ -81,15 +81,15 @@ public sealed class MeshKit
 
     /// <summary>
     /// The mesh with a cheaper copy the renderer draws beyond <paramref name="farDistance"/> from the camera: the same
-    /// parts with every ball as the small ball and every cylinder six-sided, so the silhouette and colours stay and
-    /// a third of the triangles go.
+    /// parts with every ball one size coarser (a body ball as the small ball, a small ball as a bead) and every
+    /// cylinder six-sided, so the silhouette and colours stay and about half the triangles go.
     /// </summary>
     public Mesh BuildWithFar(string name, float farDistance)
     {
         var far = new MeshKit();
         foreach (var (shape, transform, color) in parts)
         {
-            far.Add(shape == Shapes.Sphere ? Shapes.SmallSphere : shape == Shapes.Cylinder ? Shapes.ThinCylinder : shape, transform, color);
+            far.Add(FarShape(shape), transform, color);
         }
 
         return new Mesh(name, vertices.ToArray(), indices.ToArray(), normals.ToArray(), colors: colors.ToArray())
@@ -98,6 +98,12 @@ public sealed class MeshKit
             FarDistance = farDistance,
         };
     }
+
+    private static Mesh FarShape(Mesh shape) =>
+        shape == Shapes.Sphere || shape == Shapes.CrowdSphere ? Shapes.SmallSphere
+        : shape == Shapes.SmallSphere ? Shapes.Bead
+        : shape == Shapes.Cylinder ? Shapes.ThinCylinder
+        : shape;
 
     /// <summary>The rotation taking +y onto the direction.</summary>
     private static Quaternion FromUp(Vector3 direction)

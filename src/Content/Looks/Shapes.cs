@@ -17,6 +17,12 @@ public static class Shapes
     public static readonly Mesh Sphere = Revolve("Sphere", Arc(8), 12);
 
     /// <summary>
+    /// A ball of diameter 1 in 120 triangles (the ball's twelve sides, two bands fewer): the enemies' bodies and
+    /// heads, drawn by the hundred in a crowd, where a band more per ball costs the software renderer a frame rate.
+    /// </summary>
+    public static readonly Mesh CrowdSphere = Revolve("CrowdSphere", Arc(6), 12);
+
+    /// <summary>
     /// A ball of diameter 1 in 48 triangles: eyes, pupils, feet, fists and other small parts, a few pixels across
     /// on screen, where the software renderer would pay per vertex for roundness nobody sees.
     /// </summary>
@@ -30,6 +36,12 @@ public static class Shapes
 
     /// <summary>A six-sided cylinder of diameter 1 and height 1 (24 triangles): arms and legs, a few pixels wide.</summary>
     public static readonly Mesh ThinCylinder = Revolve("ThinCylinder", [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 6);
+
+    /// <summary>
+    /// A six-sided tube of diameter 1 and height 1 without ends (12 triangles): legs, whose ends are always inside
+    /// the body and the foot.
+    /// </summary>
+    public static readonly Mesh Tube = Revolve("Tube", [new(0.5f, 0.5f), new(0.5f, -0.5f)], 6);
 
     /// <summary>A cone: base of diameter 1 at y = -0.5, tip at y = 0.5.</summary>
     public static readonly Mesh Cone = Revolve("Cone", [new(0f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)], 8);
@@ -94,7 +106,8 @@ public static class Shapes
 
     private static Vector3 OnRing(Vector2 point, int step, int segments)
     {
-        var (sin, cos) = MathF.SinCos(MathF.Tau * step / segments);
+        // The last step is the first again, exactly, so the faces either side of the seam share its corners.
+        var (sin, cos) = MathF.SinCos(MathF.Tau * (step % segments) / segments);
         return new Vector3(point.X * cos, point.Y, point.X * sin);
     }
 

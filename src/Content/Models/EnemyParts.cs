@@ -6,6 +6,9 @@ namespace Hatchling.Content;
 /// <summary>The shapes of the enemies' parts, each in its pivot's space (see <see cref="EnemyFrame"/>).</summary>
 internal static class EnemyParts
 {
+    // The bead's waist is 0.87 of its height: pupils, fists and feet made of it are scaled up to keep their size.
+    private const float BeadScale = 1.1f;
+
     public static void Body(MeshKit kit, EnemyLook look)
     {
         switch (look.Family)
@@ -31,15 +34,16 @@ internal static class EnemyParts
     /// <summary>A limb hanging from its pivot at the origin, with a foot (legs) or a fist (arms).</summary>
     public static void Limb(MeshKit kit, EnemyLook look, float length, float width, bool foot)
     {
+        // A leg's ends are inside the body and the foot, so it needs no caps; an arm's shoulder can show.
         var color = Palette.Darken(look.Body, 0.12f);
-        kit.Span(Shapes.ThinCylinder, Vector3.Zero, new Vector3(0f, -length, 0f), width, color);
+        kit.Span(foot ? Shapes.Tube : Shapes.ThinCylinder, Vector3.Zero, new Vector3(0f, -length, 0f), width, color);
         if (foot)
         {
-            kit.Add(Shapes.SmallSphere, new Vector3(0f, -length - 0.02f, width * 0.3f), new Vector3(width * 1.3f, 0.1f, width * 1.7f), Palette.Darken(look.Body, 0.4f));
+            kit.Add(Shapes.Bead, new Vector3(0f, -length - 0.02f, width * 0.3f), new Vector3(width * 1.3f, 0.1f, width * 1.7f) * BeadScale, Palette.Darken(look.Body, 0.4f));
         }
         else
         {
-            kit.Add(Shapes.SmallSphere, new Vector3(0f, -length, 0f), new Vector3(width * 1.35f), look.Belly);
+            kit.Add(Shapes.Bead, new Vector3(0f, -length, 0f), new Vector3(width * 1.35f * BeadScale), look.Belly);
         }
     }
 
@@ -49,7 +53,7 @@ internal static class EnemyParts
         var plate = look.Tier > 1 ? Palette.Steel : Palette.Brown;
         kit.Add(Shapes.Cylinder, Vector3.Zero, new Vector3(0.72f, 0.06f, 0.82f), plate, new Vector3(90f, 0f, 0f));
         kit.Add(Shapes.Cylinder, new Vector3(0f, 0f, -0.005f), new Vector3(0.8f, 0.05f, 0.9f), look.Tier > 1 ? Palette.Gold : Palette.Steel, new Vector3(90f, 0f, 0f));
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0f, 0.04f), new Vector3(0.18f, 0.18f, 0.1f), look.Tier > 1 ? Palette.Gold : Palette.Steel);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0f, 0.04f), new Vector3(0.18f, 0.18f, 0.1f), look.Tier > 1 ? Palette.Gold : Palette.Steel);
         if (look.Tier == 1)
         {
             kit.Add(Shapes.Cube, new Vector3(0f, 0.18f, 0.035f), new Vector3(0.6f, 0.05f, 0.02f), Palette.DarkBrown);
@@ -60,7 +64,7 @@ internal static class EnemyParts
     private static void Eyes(MeshKit kit, Vector3 at, float size, EnemyLook look, bool angry = true)
     {
         kit.AddMirrored(Shapes.SmallSphere, at, new Vector3(size), look.Eye);
-        kit.AddMirrored(Shapes.SmallSphere, at + new Vector3(0f, 0f, size * 0.42f), new Vector3(size * 0.5f, size * 0.55f, size * 0.3f), Palette.Ink);
+        kit.AddMirrored(Shapes.Bead, at + new Vector3(0f, 0f, size * 0.42f), new Vector3(size * 0.5f, size * 0.55f, size * 0.3f) * BeadScale, Palette.Ink);
         if (angry)
         {
             kit.AddMirrored(Shapes.Cube, at + new Vector3(0.01f, size * 0.6f, size * 0.2f), new Vector3(size * 1.1f, size * 0.2f, size * 0.25f), Palette.Ink, new Vector3(0f, 0f, 22f));
@@ -73,15 +77,15 @@ internal static class EnemyParts
     private static void Imp(MeshKit kit, EnemyLook look)
     {
         var shieldBearer = look.Family == EnemyFamily.ShieldBearer;
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.32f, 0f), new Vector3(0.8f, 0.78f, 0.74f), look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.24f, 0.2f), new Vector3(0.52f, 0.5f, 0.4f), look.Belly);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.32f, 0f), new Vector3(0.8f, 0.78f, 0.74f), look.Body);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.24f, 0.2f), new Vector3(0.52f, 0.5f, 0.4f), look.Belly);
         Eyes(kit, new Vector3(0.15f, 0.48f, 0.29f), 0.2f, look);
         kit.Add(Shapes.Cube, new Vector3(0f, 0.27f, 0.355f), new Vector3(0.26f, 0.05f, 0.04f), Palette.Ink);
         Fangs(kit, new Vector3(0f, 0.27f, 0.36f), 0.07f);
         if (shieldBearer)
         {
             var helmet = look.Tier > 1 ? Palette.Steel : Palette.Rgb(0x8A6A3E);
-            kit.Add(Shapes.Sphere, new Vector3(0f, 0.56f, -0.02f), new Vector3(0.72f, 0.5f, 0.7f), helmet);
+            kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.56f, -0.02f), new Vector3(0.72f, 0.5f, 0.7f), helmet);
             kit.Span(Shapes.Cone, new Vector3(0f, 0.78f, -0.02f), new Vector3(0f, 0.96f, -0.04f), 0.12f, look.Tier > 1 ? Palette.Gold : Palette.Steel);
             kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.37f, 0.36f, 0f), new Vector3(0.1f, 0.18f, 0.14f), look.Body);
             return;
@@ -101,18 +105,18 @@ internal static class EnemyParts
 
         if (look.Tier >= 3)
         {
-            kit.Add(Shapes.Sphere, new Vector3(0f, 0.62f, -0.02f), new Vector3(0.58f, 0.3f, 0.6f), Palette.Steel);
-            kit.AddMirrored(Shapes.Sphere, new Vector3(0.38f, 0.44f, 0f), new Vector3(0.26f, 0.2f, 0.28f), Palette.Steel);
+            kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.62f, -0.02f), new Vector3(0.58f, 0.3f, 0.6f), Palette.Steel);
+            kit.AddMirrored(Shapes.CrowdSphere, new Vector3(0.38f, 0.44f, 0f), new Vector3(0.26f, 0.2f, 0.28f), Palette.Steel);
             kit.AddMirrored(Shapes.Cone, new Vector3(0.44f, 0.58f, 0f), new Vector3(0.1f, 0.16f, 0.1f), look.Accent);
         }
     }
 
     private static void Charger(MeshKit kit, EnemyLook look)
     {
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.3f, -0.05f), new Vector3(1.0f, 0.72f, 1.05f), look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.2f, 0.2f), new Vector3(0.7f, 0.5f, 0.6f), look.Belly);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.36f, 0.45f), new Vector3(0.62f, 0.55f, 0.5f), look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.26f, 0.66f), new Vector3(0.4f, 0.28f, 0.22f), look.Belly);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.3f, -0.05f), new Vector3(1.0f, 0.72f, 1.05f), look.Body);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.2f, 0.2f), new Vector3(0.7f, 0.5f, 0.6f), look.Belly);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.36f, 0.45f), new Vector3(0.62f, 0.55f, 0.5f), look.Body);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.26f, 0.66f), new Vector3(0.4f, 0.28f, 0.22f), look.Belly);
         kit.AddMirrored(Shapes.SmallSphere, new Vector3(0.08f, 0.28f, 0.77f), new Vector3(0.05f), Palette.Ink);
         kit.Span(Shapes.Cone, new Vector3(0f, 0.4f, 0.66f), new Vector3(0f, 0.74f, 0.86f), 0.18f, look.Accent);
         kit.Span(Shapes.Cone, new Vector3(0f, 0.56f, 0.52f), new Vector3(0f, 0.72f, 0.56f), 0.1f, look.Accent);
@@ -120,7 +124,7 @@ internal static class EnemyParts
         Eyes(kit, new Vector3(0.18f, 0.48f, 0.6f), 0.13f, look);
         if (look.Tier > 1)
         {
-            kit.Add(Shapes.Sphere, new Vector3(0f, 0.5f, -0.1f), new Vector3(0.86f, 0.42f, 0.9f), Palette.Gunmetal);
+            kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.5f, -0.1f), new Vector3(0.86f, 0.42f, 0.9f), Palette.Gunmetal);
             for (var i = 0; i < 3; i++)
             {
                 kit.Span(Shapes.Cone, new Vector3(0f, 0.66f, 0.05f - (i * 0.24f)), new Vector3(0f, 0.86f, -0.02f - (i * 0.24f)), 0.12f, look.Accent);
@@ -130,11 +134,11 @@ internal static class EnemyParts
 
     private static void Runner(MeshKit kit, EnemyLook look)
     {
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.18f, -0.02f), new Vector3(0.5f, 0.5f, 0.8f), look.Body, new Vector3(-12f, 0f, 0f));
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.1f, 0.08f), new Vector3(0.36f, 0.34f, 0.56f), look.Belly, new Vector3(-12f, 0f, 0f));
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.18f, -0.02f), new Vector3(0.5f, 0.5f, 0.8f), look.Body, new Vector3(-12f, 0f, 0f));
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.1f, 0.08f), new Vector3(0.36f, 0.34f, 0.56f), look.Belly, new Vector3(-12f, 0f, 0f));
         kit.Span(Shapes.Cylinder, new Vector3(0f, 0.28f, 0.22f), new Vector3(0f, 0.45f, 0.38f), 0.2f, look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.5f, 0.44f), new Vector3(0.4f, 0.34f, 0.48f), look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.44f, 0.64f), new Vector3(0.24f, 0.16f, 0.3f), look.Belly);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.5f, 0.44f), new Vector3(0.4f, 0.34f, 0.48f), look.Body);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.44f, 0.64f), new Vector3(0.24f, 0.16f, 0.3f), look.Belly);
         Eyes(kit, new Vector3(0.13f, 0.58f, 0.56f), 0.12f, look);
         kit.Span(Shapes.Cone, new Vector3(0f, 0.16f, -0.34f), new Vector3(0f, 0.06f, -1.0f), 0.3f, look.Body);
         for (var i = 0; i < 3; i++)
@@ -152,7 +156,7 @@ internal static class EnemyParts
 
     private static void Slime(MeshKit kit, EnemyLook look)
     {
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.38f, 0f), new Vector3(0.95f, 0.8f, 0.95f), look.Body);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.38f, 0f), new Vector3(0.95f, 0.8f, 0.95f), look.Body);
         kit.Add(Shapes.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(1.0f, 0.1f, 1.0f), Palette.Darken(look.Body, 0.15f));
         kit.Add(Shapes.SmallSphere, new Vector3(0.22f, 0.62f, -0.12f), new Vector3(0.18f), look.Belly);
         kit.Add(Shapes.SmallSphere, new Vector3(-0.16f, 0.68f, 0.05f), new Vector3(0.12f), look.Belly);
@@ -171,9 +175,9 @@ internal static class EnemyParts
 
     private static void Boss(MeshKit kit, EnemyLook look)
     {
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.38f, 0f), new Vector3(1.0f, 0.92f, 0.86f), look.Body);
-        kit.Add(Shapes.Sphere, new Vector3(0f, 0.28f, 0.22f), new Vector3(0.66f, 0.6f, 0.46f), look.Belly);
-        kit.AddMirrored(Shapes.Sphere, new Vector3(0.46f, 0.62f, 0f), new Vector3(0.34f, 0.24f, 0.34f), Palette.Gunmetal);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.38f, 0f), new Vector3(1.0f, 0.92f, 0.86f), look.Body);
+        kit.Add(Shapes.CrowdSphere, new Vector3(0f, 0.28f, 0.22f), new Vector3(0.66f, 0.6f, 0.46f), look.Belly);
+        kit.AddMirrored(Shapes.CrowdSphere, new Vector3(0.46f, 0.62f, 0f), new Vector3(0.34f, 0.24f, 0.34f), Palette.Gunmetal);
         kit.AddMirrored(Shapes.Cone, new Vector3(0.52f, 0.8f, 0f), new Vector3(0.12f, 0.2f, 0.12f), Palette.Steel);
         Eyes(kit, new Vector3(0.17f, 0.62f, 0.34f), 0.19f, look);
         kit.Add(Shapes.Cube, new Vector3(0f, 0.38f, 0.42f), new Vector3(0.36f, 0.07f, 0.04f), Palette.Ink);

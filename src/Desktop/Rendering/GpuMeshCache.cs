@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hatchling.Engine;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -5,7 +6,8 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// Uploads engine meshes once into vertex arrays (interleaved position, normal, uv, colour; 16-bit indices,
-/// so large merged meshes are split into chunks) and frees the ones not drawn since a level change.
+/// so large merged meshes are split into chunks; faceted meshes with shared corners, see <see cref="FacetWeld"/>)
+/// and frees the ones not drawn since a level change.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -71,6 +73,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private GpuMesh Upload(Mesh mesh)
     {
         var gpu = new GpuMesh();
+        var weld = FacetWeld.Of(mesh);
         var indices = mesh.Indices;
         var remap = new int[mesh.VertexCount];
         var chunkVertices = new List<int>();
@@ -91,7 +94,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
                 for (var k = 0; k < 3; k++)
                 {
-                    var source = indices[triangle + k];
+                    var source = weld.Source[indices[triangle + k]];
                     if (remap[source] < 0)
                     {
                         remap[source] = chunkVertices.Count;
@@ -102,21 +105,21 @@ internal sealed unsafe class GpuMeshCache : IDisposable
                 }
             }
 
-            gpu.Chunks.Add(UploadChunk(mesh, chunkVertices, chunkIndices));
+            gpu.Chunks.Add(UploadChunk(mesh, weld.Faceted, chunkVertices, chunkIndices));
             start = triangle;
         }
 
         return gpu;
     }
 
-    private GpuMesh.Chunk UploadChunk(Mesh mesh, List<int> vertices, List<ushort> indices)
+    private GpuMesh.Chunk UploadChunk(Mesh mesh, bool faceted, List<int> vertices, List<ushort> indices)
     {
         var data = new float[vertices.Count * FloatsPerVertex];
         var o = 0;
         foreach (var v in vertices)
         {
             var p = mesh.Vertices[v];
-            var n = mesh.Normals[v];
+            var n = faceted ? Vector3.Zero : mesh.Normals[v];
             var uv = mesh.Uvs[v];
             var c = mesh.Colors[v];
             data[o++] = p.X;

@@ -5,7 +5,8 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// The instanced surface shader: directional light plus ambient, diffuse colour times vertex colour times
-/// the per-instance colour, an optional texture, and distance fog. Each instance brings its world matrix
+/// the per-instance colour, an optional texture, and distance fog. Vertices with a zero normal belong to a
+/// faceted mesh sent with shared corners (<see cref="FacetWeld"/>): their face's normal is found per fragment. Each instance brings its world matrix
 /// (<c>instanceTransform</c>) and colour (<c>instanceColor</c>).
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -28,6 +29,7 @@ internal sealed unsafe class LitShader : IDisposable
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
+            // Faceted meshes come without normals (zero): the fragment shader finds each facet's own.
             fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // Engine textures store the top row first; uv (0, 0) is the bottom-left.
@@ -54,7 +56,10 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 albedo = texture(diffuseTexture, fragTexCoord) * fragColor;
-            vec3 normal = normalize(fragNormal);
+            // A facet's normal from the slope of its position; drawn faces face the camera (back faces are culled).
+            vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+            facet = dot(facet, cameraPosition - fragPosition) < 0.0 ? -facet : facet;
+            vec3 normal = dot(fragNormal, fragNormal) > 0.0 ? normalize(fragNormal) : facet;
             float diffuse = max(dot(normal, -lightDirection), 0.0);
             vec3 lit = albedo.rgb * (ambientColor + lightColor * diffuse);
             float distance = length(fragPosition - cameraPosition);
