@@ -9,7 +9,19 @@ namespace Hatchling.Game;
 /// </summary>
 internal sealed class OneShotEffects : SingletonBase<OneShotEffects>
 {
-    private readonly List<GamePSParam> records = new();
+    // Deaths and hits in the air at once when a blast clears a crowd; their records are made before play, so a new
+    // high of them in a fight does not allocate.
+    private const int PreparedRecords = 128;
+
+    private readonly List<GamePSParam> records = new(PreparedRecords);
+
+    public OneShotEffects()
+    {
+        while (records.Count < PreparedRecords)
+        {
+            records.Add(new GamePSParam(string.Empty, -1f, null));
+        }
+    }
 
     public void Play(string name, float recycleTime, Vector3 pos) => Play(name, recycleTime, null, pos, Vector3.One);
 
