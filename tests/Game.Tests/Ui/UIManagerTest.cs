@@ -29,6 +29,24 @@ public sealed class UIManagerTest
     }
 
     [Fact]
+    public void A_panel_that_opens_another_in_its_show_leaves_the_other_as_the_current_one()
+    {
+        using var world = new PanelStackDriver(StartPanels, beforeStart: context =>
+            context.Templates.Register(ResourcesManager.UIPanelPath + PanelType.ScorePanel, c =>
+            {
+                var root = Hatchling.Content.UiKit.PanelRoot(c, nameof(PanelType.ScorePanel));
+                root.Node.AddComponent<PausingPanel>();
+                return root.Node;
+            }));
+        world.FinishLoading();
+
+        world.Manager.ShowPanel(PanelType.ScorePanel, null);
+
+        Assert.Equal(PanelType.PausePanel, world.Manager.panelStack.Peek().panelType);
+        Assert.Equal(PanelType.PausePanel, world.Manager.CurPanelType);
+    }
+
+    [Fact]
     public void A_missing_template_is_logged_and_the_load_goes_on_with_the_next_panel()
     {
         using var world = new PanelStackDriver(StartPanels, beforeStart: context =>
@@ -161,5 +179,15 @@ public sealed class UIManagerTest
         world.Host.Step();
 
         Assert.Contains(bridge.Calls, call => call.Contains("OnExitGame", StringComparison.Ordinal));
+    }
+
+    /// <summary>A panel that opens the pause panel over itself as it shows.</summary>
+    private sealed class PausingPanel : BasePanel
+    {
+        public override void Show()
+        {
+            base.Show();
+            UIManager.Instance!.ShowPanel(PanelType.PausePanel, null);
+        }
     }
 }

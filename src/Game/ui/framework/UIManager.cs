@@ -29,7 +29,7 @@ public sealed class UIManager : Component, IUpdate
 
     public static UIManager? Instance => ContextInstance.Get<UIManager>();
 
-    /// <summary>The type last shown, or the new top after a hide.</summary>
+    /// <summary>The type of the panel on top of the stack after the last show or hide.</summary>
     public PanelType CurPanelType => curPanelType;
 
     /// <summary>True once every panel of the list has been loaded and the first panels opened.</summary>
@@ -91,7 +91,9 @@ public sealed class UIManager : Component, IUpdate
         }
 
         CollectInfoEvent.PageStart(panel.Node.Name);
-        curPanelType = panelType;
+
+        // A panel may open another in its own Show; the one on top is the current one.
+        curPanelType = panelStack.Peek().panelType;
     }
 
     /// <summary>Closes the panel on top of the stack; the argument names the panel the caller expects there.</summary>
