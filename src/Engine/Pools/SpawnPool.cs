@@ -60,10 +60,10 @@ public sealed class SpawnPool
     }
 
     /// <summary>
-    /// Makes copies of the template until the pool holds its declared count (or atLeast, when more), out and idle
-    /// together; returns the copies made. An unknown template is logged and makes none.
+    /// Makes copies of the template until the pool holds its declared count, out and idle together; returns the
+    /// copies made. An unknown template is logged and makes none.
     /// </summary>
-    public int Preload(string templateName, int atLeast = 0)
+    public int Preload(string templateName)
     {
         var stock = FindOrAddStock(templateName);
         if (stock == null)
@@ -72,7 +72,7 @@ public sealed class SpawnPool
             return 0;
         }
 
-        return MakeUpTo(stock, Math.Max(stock.Preload, atLeast));
+        return MakeUpTo(stock, stock.Preload);
     }
 
     /// <summary>

@@ -24,13 +24,9 @@ public sealed class SpawnPoolPreloadTest : IDisposable
         Assert.Equal(3, pool.Preload("Enemy1"));
         Assert.Equal(3, pool.CountIdle("Enemy1"));
         Assert.Equal(0, pool.Preload("Enemy1"));
-
-        // A level asking for more than the declared count gets it; one asking for less gets the declared count.
-        Assert.Equal(2, pool.Preload("Enemy1", atLeast: 6));
-        Assert.Equal(0, pool.Preload("Enemy1", atLeast: 2));
         pool.Despawn(out1);
-        Assert.Equal(6, pool.CountIdle("Enemy1"));
-        Assert.Equal(6, pool.CountCreated("Enemy1"));
+        Assert.Equal(4, pool.CountIdle("Enemy1"));
+        Assert.Equal(4, pool.CountCreated("Enemy1"));
     }
 
     [Theory]
