@@ -33,52 +33,65 @@ public sealed class ClockFaultTest : IDisposable
     public void The_calendar_pays_once_a_date_unless_the_clock_went_back_a_day_and_never_locks_up()
     {
         var step = Gen.Zip(Gen.Elements(Jumps), Gen.Zip(ArbMap.Default.GeneratorFor<bool>(), ArbMap.Default.GeneratorFor<bool>()));
-        Prop.ForAll(Gen.ListOf(step, 12).Select(static s => s.ToArray()).ToArbitrary(), path =>
+        Prop.ForAll(Gen.ListOf(step, 12).Select(static s => s.ToArray()).ToArbitrary(), Walk).Check(HostileText.Config(400));
+    }
+
+    private void Walk((TimeSpan Jump, (bool Restart, bool Claim) Then)[] path)
+    {
+        Reset();
+        var calendar = PlayerSignInData.Instance;
+        calendar.CheckOfflineTime();
+        calendar.SaveData();
+        DateTime? claimDay = null;
+        var latest = world.Clock.Now;
+        var newDateSeen = false;
+        var setBackADay = false;
+        foreach (var (jump, (restart, claim)) in path)
         {
-            Reset();
-            var calendar = PlayerSignInData.Instance;
+            world.Clock.Now += jump;
+            var now = world.Clock.Now;
+            var wentBack = latest - now >= TimeSpan.FromDays(1);
+            setBackADay |= wentBack;
+            latest = wentBack || now > latest ? now : latest;
+            newDateSeen |= claimDay == null || now.Date > claimDay;
+            if (restart)
+            {
+                world.Restart();
+                calendar = PlayerSignInData.Instance;
+            }
+
+            // The game saves the calendar with every save of the player record, which comes often.
             calendar.CheckOfflineTime();
             calendar.SaveData();
-            DateTime? claimDay = null;
-            var latest = world.Clock.Now;
-            var newDateSeen = false;
-            var setBackADay = false;
-            foreach (var (jump, (restart, claim)) in path)
+            if (!claim || calendar.GetSignInState() || calendar.IsAllSignIn())
             {
-                world.Clock.Now += jump;
-                var now = world.Clock.Now;
-                var wentBack = latest - now >= TimeSpan.FromDays(1);
-                setBackADay |= wentBack;
-                latest = wentBack || now > latest ? now : latest;
-                newDateSeen |= claimDay == null || now.Date > claimDay;
-                if (restart)
-                {
-                    world.Restart();
-                    calendar = PlayerSignInData.Instance;
-                }
-
-                // The game saves the calendar with every save of the player record, which comes often.
-                calendar.CheckOfflineTime();
-                calendar.SaveData();
-                if (!claim || calendar.GetSignInState() || calendar.IsAllSignIn())
-                {
-                    continue;
-                }
-
-                Assert.True(newDateSeen || setBackADay, "paid again on " + now + " with no later date since the claim of " + claimDay);
-                calendar.SetSignInState();
-                calendar.SaveData();
-                claimDay = latest.Date;
-                newDateSeen = setBackADay = false;
+                continue;
             }
 
-            if (!calendar.IsAllSignIn())
-            {
-                world.Clock.Now += TimeSpan.FromDays(2);
-                calendar.CheckOfflineTime();
-                Assert.False(calendar.GetSignInState(), "the calendar is still locked two days on, at " + world.Clock.Now);
-            }
-        }).Check(HostileText.Config(400));
+            Assert.True(newDateSeen || setBackADay, "paid again on " + now + " with no later date since the claim of " + claimDay);
+            calendar.SetSignInState();
+            calendar.SaveData();
+            claimDay = latest.Date;
+            newDateSeen = setBackADay = false;
+        }
+
+        if (!calendar.IsAllSignIn())
+        {
+            world.Clock.Now += TimeSpan.FromDays(2);
+            calendar.CheckOfflineTime();
+            Assert.False(calendar.GetSignInState(), "the calendar is still locked two days on, at " + world.Clock.Now);
+        }
+    }
+
+    // Found by the walk above: back to 1947, where a day count that truncated towards zero split one date in two.
+    [Fact]
+    public void A_clock_before_1970_pays_once_a_date()
+    {
+        var d = TimeSpan.FromDays(-40 * 365);
+        Walk([(d, (true, false)), (new TimeSpan(1, 1, 0, 0), (true, false)), (d, (true, true)), (TimeSpan.FromHours(1), (true, true)),
+            (TimeSpan.FromHours(-9.5), (false, false)), (TimeSpan.FromHours(7), (true, true)), (TimeSpan.FromHours(-23), (false, false)),
+            (new TimeSpan(1, 1, 0, 0), (true, true)), (TimeSpan.FromHours(7), (true, false)), (TimeSpan.FromHours(13), (false, true)),
+            (TimeSpan.FromHours(1), (false, false)), (TimeSpan.FromDays(-730), (true, true))]);
     }
 
     [Fact]

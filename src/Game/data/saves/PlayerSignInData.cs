@@ -28,8 +28,11 @@ public sealed class PlayerSignInData : IJsonData<PlayerSignInData>
     /// <summary>Today's slot, 1 to 5.</summary>
     public int DayIndex => data.dayIndex;
 
-    /// <summary>Whole days from 1970-01-01 00:00 to the local date-time, rounded towards zero.</summary>
-    public static int GetTotalDays(DateTime time) => (int)(time - Epoch).TotalDays;
+    /// <summary>
+    /// Calendar days from 1970-01-01 to the local date (negative before it). Counted by date, not by truncating the
+    /// elapsed days: before 1970 that rounds towards zero and splits one date into two days at its midnight.
+    /// </summary>
+    public static int GetTotalDays(DateTime time) => (time.Date - Epoch).Days;
 
     public void LoadData()
     {
