@@ -4,7 +4,7 @@ namespace Hatchling.Desktop;
 
 /// <summary>
 /// One run of the game around the frame loop: the data directory claimed (exit 3 when it is unusable or
-/// another copy holds it), its log file opened, the quit signals caught, and an unexpected exception turned
+/// another copy holds it), the start's JIT profile begun (windowed runs), its log file opened, the quit signals caught, and an unexpected exception turned
 /// into saved records and a crash report (exit 70) instead of a lost run.
 /// </summary>
 internal static class GameSession
@@ -19,6 +19,12 @@ internal static class GameSession
         {
             Console.Error.WriteLine(error);
             return DataDirectoryExitCode;
+        }
+
+        if (!options.Headless)
+        {
+            // The player's start; headless runs (the autopilot, the trials) start other code.
+            StartupJitProfile.Start(directory);
         }
 
         using var logFile = LogFile.Open(directory, new SystemClock());

@@ -75,7 +75,24 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
             screenshotPath = null;
         }
 
+        EndDrawing(context);
+    }
+
+    /// <summary>
+    /// Shows the frame and waits out the rest of the frame time, except in a frame that ends with a scene load: the
+    /// new scene's build takes that time (the next frame starts the later for it anyway).
+    /// </summary>
+    private static void EndDrawing(EngineContext context)
+    {
+        if (!context.Scenes.IsLoadPending)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
+        Raylib.SetTargetFPS(0);
         Raylib.EndDrawing();
+        Raylib.SetTargetFPS(context.Time.TargetFrameRate);
     }
 
     public void Dispose()

@@ -16,6 +16,9 @@ public sealed class SceneManager
 
     public bool Has(string name) => builders.ContainsKey(name);
 
+    /// <summary>True from a load's request to the end of its frame, when the scene is replaced.</summary>
+    public bool IsLoadPending => pending != null;
+
     /// <summary>Asks for the scene to be loaded at the end of this frame.</summary>
     public void LoadScene(string name)
     {

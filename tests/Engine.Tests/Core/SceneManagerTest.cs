@@ -16,11 +16,18 @@ public class SceneManagerTest : EngineTestBase
         platform.KeepAcrossLoads = true;
         var start = Context.Scene.Find("Start")!;
         Host.Step();
-        start.GetComponent<Probe>()!.OnUpdateHook = () => Context.Scenes.LoadScene("MainScene");
+        var pendingInItsFrame = false;
+        start.GetComponent<Probe>()!.OnUpdateHook = () =>
+        {
+            Context.Scenes.LoadScene("MainScene");
+            pendingInItsFrame = Context.Scenes.IsLoadPending;
+        };
         Calls.Clear();
 
         Host.Step();
 
+        Assert.True(pendingInItsFrame);
+        Assert.False(Context.Scenes.IsLoadPending);
         Assert.Equal("MainScene", Context.Scene.Name);
         Assert.True(start.IsDestroyed);
         Assert.Equal(new[] { "PlatformSetting", "GameMgr" }, Context.Scene.Roots.Select(r => r.Name));
@@ -39,6 +46,7 @@ public class SceneManagerTest : EngineTestBase
         Context.Scenes.LoadSceneNow("StartScene");
 
         Context.Scenes.LoadScene("Nowhere");
+        Assert.False(Context.Scenes.IsLoadPending);
         Host.Step();
         Assert.Equal("StartScene", Context.Scene.Name);
         Assert.True(Context.Logger.Contains(LogLevel.Error, "Nowhere"));
