@@ -1,8 +1,9 @@
 using System.Text;
+using System.Text.Json.Serialization;
 
 namespace Hatchling.Engine.Tests.Core;
 
-public class StorageTest : EngineTestBase
+public partial class StorageTest : EngineTestBase
 {
     private string PrefsFile => Path.Combine(DataDirectory, "prefs.json");
 
@@ -59,7 +60,7 @@ public class StorageTest : EngineTestBase
         Assert.Equal("id,name\n1,一\n", Context.Resources.LoadText("Data/CSV/LevelData"));
         Assert.Equal("id,name\n1,一\n", Context.Resources.Load<string>("Data/CSV/LevelData"));
         Assert.Null(Context.Resources.LoadText("Data/CSV/Missing"));
-        var config = Context.Resources.LoadJson<BuildConfig>("Config/Build");
+        var config = Context.Resources.LoadJson("Config/Build", BuildConfigJson.Default.BuildConfig);
         Assert.Equal("GP", config!.Channel);
         Assert.Equal(3, config.Count);
         Assert.Equal(new[] { "LevelData" }, Context.Resources.ListFolder("Data/CSV"));
@@ -71,7 +72,7 @@ public class StorageTest : EngineTestBase
     {
         WriteResource("Config/Bad.json", "{\"Channel\": ");
 
-        Assert.Null(Context.Resources.LoadJson<BuildConfig>("Config/Bad"));
+        Assert.Null(Context.Resources.LoadJson("Config/Bad", BuildConfigJson.Default.BuildConfig));
         Assert.True(Context.Logger.Contains(LogLevel.Error, "Config/Bad"));
     }
 
@@ -122,5 +123,11 @@ public class StorageTest : EngineTestBase
         public string Channel = string.Empty;
 
         public int Count { get; set; }
+    }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(BuildConfig))]
+    private sealed partial class BuildConfigJson : JsonSerializerContext
+    {
     }
 }

@@ -63,7 +63,10 @@ public sealed class SaveStoreTest : IDisposable
             "\"misisonList\":[{\"id\":2,\"count\":5,\"targetCount\":20,\"refrehTime\":\"2026-12-23T08:00:00\",\"isFinish\":false,\"isGetReward\":false,\"getRewardTS\":0,\"missionType\":3}]",
             world.ReadSave("PlayerData"),
             StringComparison.Ordinal);
-        Assert.Equal("\"2026-12-23T08:00:00+01:00\"", System.Text.Json.JsonSerializer.Serialize(local, SaveJson.Options));
+
+        // The records' options know only the record types; the same options over reflection show the offset form.
+        var anyType = new System.Text.Json.JsonSerializerOptions(SaveJson.Options) { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
+        Assert.Equal("\"2026-12-23T08:00:00+01:00\"", System.Text.Json.JsonSerializer.Serialize(local, anyType));
     }
 
     [Fact]
