@@ -28,6 +28,16 @@ public partial class StorageTest : EngineTestBase
     }
 
     [Fact]
+    public void The_preferences_file_is_compact_with_every_text_outside_ascii_and_html_escaped()
+    {
+        Context.Prefs.SetString("name", "小鸡 \"q\" +<&>");
+        Context.Prefs.SetInt("level", 12);
+        Context.Prefs.Save();
+
+        Assert.Equal("{\"name\":\"\\u5C0F\\u9E21 \\u0022q\\u0022 \\u002B\\u003C\\u0026\\u003E\",\"level\":\"12\"}", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
     public void Unchanged_preferences_are_not_written()
     {
         _ = Context.Prefs.GetInt("anything");
