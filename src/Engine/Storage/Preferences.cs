@@ -54,7 +54,7 @@ public sealed class Preferences
             var temporary = file + ".tmp";
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(values)));
+                stream.Write(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(values, PreferencesJsonContext.Default.DictionaryStringString)));
                 stream.Flush(flushToDisk: true);
             }
 
@@ -79,7 +79,7 @@ public sealed class Preferences
         {
             if (File.Exists(file))
             {
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new();
+                return JsonSerializer.Deserialize(File.ReadAllText(file), PreferencesJsonContext.Default.DictionaryStringString) ?? new();
             }
         }
         catch (JsonException e)

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hatchling.Engine;
 
@@ -11,7 +12,6 @@ namespace Hatchling.Engine;
 public sealed class ResourceStore
 {
     private static readonly string[] TextExtensions = { ".csv", ".json", ".txt", ".bytes", ".xml" };
-    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
     private readonly Dictionary<string, Func<object?>> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> textCache = new(StringComparer.Ordinal);
 
@@ -72,10 +72,10 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// A packaged JSON file read into T (members by name, fields included), or null when the file is
-    /// missing or does not parse; a parse failure is logged with the path.
+    /// A packaged JSON file read into T by the caller's (generated) metadata, which sets the format, or null when
+    /// the file is missing or does not parse; a parse failure is logged with the path.
     /// </summary>
-    public T? LoadJson<T>(string path)
+    public T? LoadJson<T>(string path, JsonTypeInfo<T> typeInfo)
         where T : class
     {
         var text = LoadText(path);
@@ -86,7 +86,7 @@ public sealed class ResourceStore
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, JsonOptions);
+            return JsonSerializer.Deserialize(text, typeInfo);
         }
         catch (JsonException e)
         {

@@ -7,7 +7,8 @@ namespace Hatchling.Game;
 
 /// <summary>
 /// Reader and writer of the level documents: members by their exact field names, vectors as objects
-/// with "x", "y" and "z" (other members of a vector are ignored), unknown members ignored.
+/// with "x", "y" and "z" (other members of a vector are ignored), unknown members ignored. Only the
+/// document types of <see cref="LevelJsonContext"/> are known to it.
 /// </summary>
 public static class LevelJson
 {
@@ -15,6 +16,7 @@ public static class LevelJson
     {
         IncludeFields = true,
         Converters = { new Vector3Converter() },
+        TypeInfoResolver = LevelJsonContext.Default,
     };
 
     /// <summary>The parsed document, or null with an error naming the source and the reader's position.</summary>

@@ -18,6 +18,7 @@ public sealed class BuildSetting
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter<AdChannelsType>() },
+        TypeInfoResolver = PackagedJsonContext.Default,
     };
 
     /// <summary>Number of random level layouts of each class.</summary>

@@ -1,8 +1,9 @@
 using System.Text;
+using System.Text.Json.Serialization;
 
 namespace Hatchling.Engine.Tests.Core;
 
-public class StorageTest : EngineTestBase
+public partial class StorageTest : EngineTestBase
 {
     private string PrefsFile => Path.Combine(DataDirectory, "prefs.json");
 
@@ -24,6 +25,16 @@ public class StorageTest : EngineTestBase
         Assert.False(next.Prefs.HasKey("gone"));
         Assert.Equal(7, next.Prefs.GetInt("missing", 7));
         Assert.Equal(3, next.Prefs.GetInt("name", 3)); // wrong type reads as the fallback
+    }
+
+    [Fact]
+    public void The_preferences_file_is_compact_with_every_text_outside_ascii_and_html_escaped()
+    {
+        Context.Prefs.SetString("name", "小鸡 \"q\" +<&>");
+        Context.Prefs.SetInt("level", 12);
+        Context.Prefs.Save();
+
+        Assert.Equal("{\"name\":\"\\u5C0F\\u9E21 \\u0022q\\u0022 \\u002B\\u003C\\u0026\\u003E\",\"level\":\"12\"}", File.ReadAllText(PrefsFile));
     }
 
     [Fact]
@@ -59,7 +70,7 @@ public class StorageTest : EngineTestBase
         Assert.Equal("id,name\n1,一\n", Context.Resources.LoadText("Data/CSV/LevelData"));
         Assert.Equal("id,name\n1,一\n", Context.Resources.Load<string>("Data/CSV/LevelData"));
         Assert.Null(Context.Resources.LoadText("Data/CSV/Missing"));
-        var config = Context.Resources.LoadJson<BuildConfig>("Config/Build");
+        var config = Context.Resources.LoadJson("Config/Build", BuildConfigJson.Default.BuildConfig);
         Assert.Equal("GP", config!.Channel);
         Assert.Equal(3, config.Count);
         Assert.Equal(new[] { "LevelData" }, Context.Resources.ListFolder("Data/CSV"));
@@ -71,7 +82,7 @@ public class StorageTest : EngineTestBase
     {
         WriteResource("Config/Bad.json", "{\"Channel\": ");
 
-        Assert.Null(Context.Resources.LoadJson<BuildConfig>("Config/Bad"));
+        Assert.Null(Context.Resources.LoadJson("Config/Bad", BuildConfigJson.Default.BuildConfig));
         Assert.True(Context.Logger.Contains(LogLevel.Error, "Config/Bad"));
     }
 
@@ -122,5 +133,11 @@ public class StorageTest : EngineTestBase
         public string Channel = string.Empty;
 
         public int Count { get; set; }
+    }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(BuildConfig))]
+    private sealed partial class BuildConfigJson : JsonSerializerContext
+    {
     }
 }

@@ -6,6 +6,10 @@ public sealed class SaveStoreTest : IDisposable
 {
     private static readonly string[] RecordFiles = { "PlayerData", "PlayerEggData", "PlayerSettingData", "PlayerSignInData" };
 
+    // The records' options know only the record types; the same options over reflection write any value.
+    private static readonly System.Text.Json.JsonSerializerOptions SaveOptionsOverReflection =
+        new(SaveJson.Options) { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
+
     private readonly TestGame world = new TestGame();
 
     public void Dispose() => world.Dispose();
@@ -63,7 +67,7 @@ public sealed class SaveStoreTest : IDisposable
             "\"misisonList\":[{\"id\":2,\"count\":5,\"targetCount\":20,\"refrehTime\":\"2026-12-23T08:00:00\",\"isFinish\":false,\"isGetReward\":false,\"getRewardTS\":0,\"missionType\":3}]",
             world.ReadSave("PlayerData"),
             StringComparison.Ordinal);
-        Assert.Equal("\"2026-12-23T08:00:00+01:00\"", System.Text.Json.JsonSerializer.Serialize(local, SaveJson.Options));
+        Assert.Equal("\"2026-12-23T08:00:00+01:00\"", System.Text.Json.JsonSerializer.Serialize(local, SaveOptionsOverReflection));
     }
 
     [Fact]

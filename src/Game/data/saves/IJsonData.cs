@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Hatchling.Engine;
 
 namespace Hatchling.Game;
@@ -122,7 +123,7 @@ public abstract class IJsonData<T> : SingletonBase<T>
     }
 
     /// <summary>Writes the parameter object as the whole content of the file.</summary>
-    protected void SaveParam<TParam>(TParam param) => SaveData(JsonSerializer.Serialize(param, SaveJson.Options));
+    protected void SaveParam<TParam>(TParam param) => SaveData(JsonSerializer.Serialize(param, TypeInfo<TParam>()));
 
     /// <summary>True for a copy that parses and is in range; a copy that parses but is out of range comes back with false.</summary>
     private static bool TryLoad<TParam>(
@@ -145,6 +146,7 @@ public abstract class IJsonData<T> : SingletonBase<T>
         where TParam : class
     {
         param = null;
+        var typeInfo = TypeInfo<TParam>();
         if (text == null)
         {
             problem = "it cannot be read";
@@ -153,7 +155,7 @@ public abstract class IJsonData<T> : SingletonBase<T>
 
         try
         {
-            param = JsonSerializer.Deserialize<TParam>(text.TrimStart('\uFEFF'), SaveJson.Options);
+            param = JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), typeInfo);
             problem = param == null ? "it holds null" : "";
             return param != null;
         }
@@ -163,6 +165,10 @@ public abstract class IJsonData<T> : SingletonBase<T>
             return false;
         }
     }
+
+    // Looked up outside the parse: a record type missing from the generated context is a build fault that must
+    // fail loudly, never be taken for a damaged file and set aside.
+    private static JsonTypeInfo<TParam> TypeInfo<TParam>() => (JsonTypeInfo<TParam>)SaveJson.Options.GetTypeInfo(typeof(TParam));
 
     private static string KeepAside(string fileName, string problem)
     {

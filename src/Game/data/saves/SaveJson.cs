@@ -5,7 +5,8 @@ namespace Hatchling.Game;
 
 /// <summary>
 /// The JSON form of the saved records: one compact object, members named and ordered as the fields
-/// of the parameter classes, enumerations as numbers, date-times in ISO 8601.
+/// of the parameter classes, enumerations as numbers, date-times in ISO 8601. Only the record types
+/// of <see cref="SaveJsonContext"/> are known to it.
 /// </summary>
 internal static class SaveJson
 {
@@ -15,5 +16,6 @@ internal static class SaveJson
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = SaveJsonContext.Default,
     };
 }

@@ -48,7 +48,7 @@ public sealed class UIPanelData
     private static UIPanelData Load(ResourceStore resources)
     {
         // The store logs a file that does not parse; a missing one is said here.
-        var data = resources.LoadJson<UIPanelData>(ResourcePath);
+        var data = resources.LoadJson(ResourcePath, PackagedJsonContext.Default.UIPanelData);
         if (data == null)
         {
             Log.Error(ResourcePath + " load fail; no panel is loaded.");

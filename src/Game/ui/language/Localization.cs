@@ -113,7 +113,7 @@ public sealed class Localization : SingletonBase<Localization>
 
         try
         {
-            var table = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+            var table = JsonSerializer.Deserialize(text, PackagedJsonContext.Default.DictionaryStringString);
             return table == null ? new Dictionary<string, string>(StringComparer.Ordinal) : new Dictionary<string, string>(table, StringComparer.Ordinal);
         }
         catch (JsonException e)
