@@ -23,6 +23,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullBack = 1;
     // Frames after a level change before the last level's unused meshes are freed: the new level is drawn by then.
     private const int EvictDelayFrames = 30;
+    // Triangles sent between flushes: a crowd's frame is cut into a few parts that software GL rasterises while
+    // the next is fed (a plain level stays one part; more, smaller parts cost its threads more than they save).
+    private const long FlushTriangles = 30_000;
 
     private static readonly Comparison<InstanceBatch> ByQueue = static (a, b) =>
         a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order);
@@ -266,6 +269,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var offset = 0;
         var blending = false;
+        var unflushed = 0L;
         foreach (var batch in frameBatches)
         {
             var material = batch.Material;
@@ -285,7 +289,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             offset += batch.Count;
             InstancesDrawn += batch.Count;
-            Triangles += (long)batch.Mesh.TriangleCount * batch.Count;
+            var triangles = (long)batch.Mesh.TriangleCount * batch.Count;
+            Triangles += triangles;
+            unflushed += triangles;
+            if (unflushed >= FlushTriangles)
+            {
+                GlFlush.Flush();
+                unflushed = 0;
+            }
         }
 
         if (blending)
