@@ -151,7 +151,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             var material = renderer.SharedMaterial ?? fallbackMaterial;
             var batch = BatchFor(mesh, material);
-            batch.Add(world, InstanceColor(renderer, batch));
+            batch.Add(world, InstanceColor(renderer, batch), Vector3.DistanceSquared(eye, world.Translation));
+        }
+
+        // Opaque instances nearest first: the crowd's front rows hide most of the rows behind, and the depth test
+        // then spares software GL their shading. Blended ones keep their order (shadows of one colour blend alike).
+        foreach (var batch in frameBatches)
+        {
+            if (!batch.Material.IsTransparent)
+            {
+                batch.SortNearFirst();
+            }
         }
 
         frameBatches.Sort(ByQueue);
