@@ -72,8 +72,14 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColor);
             // Render textures are stored bottom-up: the negative source height turns the canvas the right way.
+            // The copy replaces, not blends: where see-through surfaces left the canvas's alpha below one, the
+            // bars' colour would show through and the picture would differ from a window drawn into straight.
             var source = new Rectangle(0f, 0f, box.Width, -box.Height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(canvas.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
 
         if (screenshotPath != null)
