@@ -4,10 +4,9 @@ using Raylib_cs;
 namespace Hatchling.Desktop;
 
 /// <summary>
-/// The frame's drawing in the window: clear to the main camera's colour, the 3D pass, then the <see cref="IDrawLayer"/>s
-/// in the order they were added. A window of the canvas's own size is drawn into straight; any other goes through the
-/// canvas (a texture the size of the letterbox), copied onto the window between its bars, unstretched. Optionally
-/// saves the finished window as a PNG.
+/// The frame's drawing in the window: into the canvas (a texture the size of the letterbox): clear to the main
+/// camera's colour, the 3D pass, then the <see cref="IDrawLayer"/>s in the order they were added; then the canvas
+/// onto the window between its bars, unstretched. Optionally saves the finished window as a PNG.
 /// </summary>
 public sealed class WindowRenderer : IFrameRenderer, IDisposable
 {
@@ -48,40 +47,28 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
     public void Render(EngineContext context)
     {
         var box = Viewport;
+        EnsureCanvas(box.Width, box.Height);
         var camera = context.Rendering.MainCamera;
-        var clear = ToColor(camera?.ClearColor ?? new System.Numerics.Vector4(0f, 0f, 0f, 1f));
-
-        // A window of the canvas's own size is drawn into straight: the copy would be one more full-screen fill,
-        // which software GL pays for in every frame.
-        var direct = box.X == 0 && box.Y == 0 && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
-        if (direct)
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(ToColor(camera?.ClearColor ?? new System.Numerics.Vector4(0f, 0f, 0f, 1f)));
+        if (camera != null && EnsureRenderers())
         {
-            ReleaseCanvas();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(clear);
-            DrawCanvas(context, camera, box);
-        }
-        else
-        {
-            EnsureCanvas(box.Width, box.Height);
-            Raylib.BeginTextureMode(canvas);
-            Raylib.ClearBackground(clear);
-            DrawCanvas(context, camera, box);
-            Raylib.EndTextureMode();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(BarColor);
-            // Render textures are stored bottom-up: the negative source height turns the canvas the right way.
-            // The copy replaces, not blends: where see-through surfaces left the canvas's alpha below one, the
-            // bars' colour would show through and the picture would differ from a window drawn into straight.
-            var source = new Rectangle(0f, 0f, box.Width, -box.Height);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTexturePro(canvas.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            scene!.Draw(context, camera);
+            effects!.Draw(context, camera);
         }
 
+        foreach (var layer in layers)
+        {
+            layer.Draw(context, box.Width, box.Height);
+        }
+
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        // Render textures are stored bottom-up: the negative source height turns the canvas the right way.
+        var source = new Rectangle(0f, 0f, box.Width, -box.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
         if (screenshotPath != null)
         {
             SaveScreen(screenshotPath);
@@ -93,7 +80,12 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
-        ReleaseCanvas();
+        if (hasCanvas)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+            hasCanvas = false;
+        }
+
         scene?.Dispose();
         scene = null;
         effects?.Dispose();
@@ -111,34 +103,14 @@ public sealed class WindowRenderer : IFrameRenderer, IDisposable
             return;
         }
 
-        ReleaseCanvas();
-        canvas = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
-        hasCanvas = true;
-    }
-
-    private void ReleaseCanvas()
-    {
         if (hasCanvas)
         {
             Raylib.UnloadRenderTexture(canvas);
-            hasCanvas = false;
-        }
-    }
-
-    /// <summary>The game's picture on the bound target: the 3D pass, its effects, then the layers in order.</summary>
-    private void DrawCanvas(EngineContext context, Camera? camera, Letterbox box)
-    {
-        if (camera != null && EnsureRenderers())
-        {
-            scene!.Draw(context, camera);
-            effects!.Draw(context, camera);
         }
 
-        foreach (var layer in layers)
-        {
-            layer.Draw(context, box.Width, box.Height);
-        }
+        canvas = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
+        hasCanvas = true;
     }
 
     /// <summary>Makes the 3D renderers on first use (their shader needs the window's GL context).</summary>
