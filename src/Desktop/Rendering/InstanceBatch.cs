@@ -11,6 +11,9 @@ internal sealed class InstanceBatch
     public const int FloatsPerInstance = 20;
 
     private float[] data = new float[FloatsPerInstance * 16];
+    private float[] sorted = new float[FloatsPerInstance * 16];
+    private float[] depths = new float[16];
+    private int[] order = new int[16];
 
     public InstanceBatch(Mesh mesh, Material material, int order) => Reuse(mesh, material, order);
 
@@ -55,13 +58,18 @@ internal sealed class InstanceBatch
         MaterialRamp = Material.TryGetFloat(ShaderProperty.RampColor, out var ramp) ? ramp : 1f;
     }
 
-    public void Add(in Matrix4x4 world, Vector4 color)
+    public void Add(in Matrix4x4 world, Vector4 color, float depth)
     {
         var offset = Count * FloatsPerInstance;
         if (offset + FloatsPerInstance > data.Length)
         {
             Array.Resize(ref data, data.Length * 2);
+            sorted = new float[data.Length];
+            Array.Resize(ref depths, depths.Length * 2);
+            order = new int[depths.Length];
         }
+
+        depths[Count] = depth;
 
         // Matrix4x4 is 16 floats row by row; read as GL columns this is the column-vector form GL wants.
         MemoryMarshal.Write(MemoryMarshal.AsBytes(data.AsSpan(offset, 16)), in world);
@@ -70,5 +78,23 @@ internal sealed class InstanceBatch
         data[offset + 18] = color.Z;
         data[offset + 19] = color.W;
         Count++;
+    }
+
+    /// <summary>Orders the instances nearest first, so the depth test spares the shading of what they hide.</summary>
+    public void SortNearFirst()
+    {
+        var count = Count;
+        for (var i = 0; i < count; i++)
+        {
+            order[i] = i;
+        }
+
+        depths.AsSpan(0, count).Sort(order.AsSpan(0, count));
+        for (var i = 0; i < count; i++)
+        {
+            data.AsSpan(order[i] * FloatsPerInstance, FloatsPerInstance).CopyTo(sorted.AsSpan(i * FloatsPerInstance));
+        }
+
+        (data, sorted) = (sorted, data);
     }
 }

@@ -23,6 +23,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullBack = 1;
     // Frames after a level change before the last level's unused meshes are freed: the new level is drawn by then.
     private const int EvictDelayFrames = 30;
+    // Triangles sent between flushes: a crowd's frame is cut into a few parts that software GL rasterises while
+    // the next is fed (a plain level stays one part; more, smaller parts cost its threads more than they save).
+    private const long FlushTriangles = 30_000;
 
     private static readonly Comparison<InstanceBatch> ByQueue = static (a, b) =>
         a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order);
@@ -148,7 +151,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             var material = renderer.SharedMaterial ?? fallbackMaterial;
             var batch = BatchFor(mesh, material);
-            batch.Add(world, InstanceColor(renderer, batch));
+            batch.Add(world, InstanceColor(renderer, batch), Vector3.DistanceSquared(eye, world.Translation));
+        }
+
+        // Opaque instances nearest first: the crowd's front rows hide most of the rows behind, and the depth test
+        // then spares software GL their shading. Blended ones keep their order (shadows of one colour blend alike).
+        foreach (var batch in frameBatches)
+        {
+            if (!batch.Material.IsTransparent)
+            {
+                batch.SortNearFirst();
+            }
         }
 
         frameBatches.Sort(ByQueue);
@@ -266,6 +279,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var offset = 0;
         var blending = false;
+        var unflushed = 0L;
         foreach (var batch in frameBatches)
         {
             var material = batch.Material;
@@ -285,7 +299,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             offset += batch.Count;
             InstancesDrawn += batch.Count;
-            Triangles += (long)batch.Mesh.TriangleCount * batch.Count;
+            var triangles = (long)batch.Mesh.TriangleCount * batch.Count;
+            Triangles += triangles;
+            unflushed += triangles;
+            if (unflushed >= FlushTriangles)
+            {
+                GlFlush.Flush();
+                unflushed = 0;
+            }
         }
 
         if (blending)
