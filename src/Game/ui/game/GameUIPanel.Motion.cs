@@ -121,12 +121,28 @@ public sealed partial class GameUIPanel
     /// <summary>A landed or cleared jewel waits, hidden, under the panel (not in the container) for the next pick.</summary>
     private void ParkJewel(FlyingJewel jewel)
     {
-        if (flyingJewels.Remove(jewel))
+        var flight = FlightOf(jewel);
+        if (flight >= 0)
         {
+            flyingJewels.RemoveAt(flight);
             jewel.Node.SetActive(false);
             jewel.Node.SetParent(Node, false);
             spareJewels.Push(jewel);
         }
+    }
+
+    // By reference, not List.Remove: its equality comparer is made at the first landing, in play.
+    private int FlightOf(FlyingJewel jewel)
+    {
+        for (var i = 0; i < flyingJewels.Count; i++)
+        {
+            if (ReferenceEquals(flyingJewels[i], jewel))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void SetJewelNum(int value)
